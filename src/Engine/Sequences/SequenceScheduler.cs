@@ -5,6 +5,9 @@ namespace Hushfall.Engine;
 /// Runs timed sequences: C# iterators that yield waits.
 public sealed class SequenceScheduler
 {
+    // Frame times are floats: 25 frames of 0.02 s add up to a hair under 0.5 s.
+    private const double DeadlineTolerance = 1e-5;
+
     private readonly Runtime runtime;
     private readonly List<Coroutine> running = new();
 
@@ -77,8 +80,8 @@ public sealed class SequenceScheduler
         switch (co.wait)
         {
             case Coroutine.Wait.Frame: return true;
-            case Coroutine.Wait.GameTime: return runtime.Clock.GameTime >= co.deadline - 1e-9;
-            case Coroutine.Wait.RealTime: return runtime.Clock.RealTime >= co.deadline - 1e-9;
+            case Coroutine.Wait.GameTime: return runtime.Clock.GameTime >= co.deadline - DeadlineTolerance;
+            case Coroutine.Wait.RealTime: return runtime.Clock.RealTime >= co.deadline - DeadlineTolerance;
             case Coroutine.Wait.Until: return Check(co, co.condition!, true);
             case Coroutine.Wait.While: return Check(co, co.condition!, false);
             default: return false; // fixed steps and children resume elsewhere

@@ -41,6 +41,7 @@ public sealed class Runtime : IDisposable
     public SequenceScheduler Sequences { get; }
     public SceneLoader Scenes { get; }
     public InputState Input { get; }
+    public Storage.KeyValueStore Store => Backends.Store;
     public MainThreadQueue MainThread { get; } = new();
     internal List<GameObject> Roots { get; } = new();
     public IReadOnlyList<GameObject> RootObjects => Roots;
@@ -89,6 +90,7 @@ public sealed class Runtime : IDisposable
         RunFixedSteps();
         RunSystems(SystemPhase.LateFrame);
         Backends.Audio.Update(Clock.RealTime);
+        Backends.Store.Tick(Clock.RealTime);
 
         EndOfFrame();
     }
@@ -151,6 +153,7 @@ public sealed class Runtime : IDisposable
     {
         if (IsPaused == paused) return;
         IsPaused = paused;
+        if (paused) Backends.Store.Save();
         int count = pauseListeners.Count;
         for (int i = 0; i < count; i++)
         {
@@ -397,6 +400,7 @@ public sealed class Runtime : IDisposable
     {
         foreach (var s in systems) s.Shutdown();
         foreach (var root in Roots.ToArray()) DestroyNow(root);
+        Backends.Store.Save();
         if (current == this) current = null;
     }
 }

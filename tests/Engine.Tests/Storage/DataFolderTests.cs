@@ -1,0 +1,65 @@
+using Hushfall.Engine.Storage;
+using Hushfall.Engine.Tests.Diagnostics;
+
+namespace Hushfall.Engine.Tests.Storage;
+
+public sealed class DataFolderTests : IDisposable
+{
+    // Every path in the table is under {root}, a fresh temp folder, and HOME is always {root}/home.
+    readonly TempFolder root = new();
+
+    public void Dispose() => root.Dispose();
+
+    public static TheoryData<string[], string?, string?, string, string?> Sources => new()
+    {
+        // args, HUSHFALL_DATA_DIR, XDG_DATA_HOME, expected folder, source warned about as empty
+        { ["--data-dir", "{root}/flag"], "{root}/env", "{root}/xdg", "{root}/flag", null },
+        { ["--windowed", "--data-dir", "{root}/flag", "--mute"], null, null, "{root}/flag", null },
+        { ["--data-dir", "{root}/a/../flag"], null, null, "{root}/flag", null },
+        { [], "{root}/env", "{root}/xdg", "{root}/env", null },
+        { [], null, "{root}/xdg", "{root}/xdg/hushfall", null },
+        { [], null, null, "{root}/home/.local/share/hushfall", null },
+        { ["--data-dir", ""], "{root}/env", "{root}/xdg", "{root}/env", "--data-dir" },
+        { ["--data-dir"], "{root}/env", null, "{root}/env", "--data-dir" },
+        { [], "", "{root}/xdg", "{root}/xdg/hushfall", "HUSHFALL_DATA_DIR" },
+        { [], null, " ", "{root}/home/.local/share/hushfall", "XDG_DATA_HOME" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Sources))]
+    public void The_first_source_with_a_value_wins(string[] args, string? hushfallDataDir, string? xdgDataHome, string expected, string? warnedAbout)
+    {
+        var environment = new Dictionary<string, string?>
+        {
+            ["HUSHFALL_DATA_DIR"] = Rooted(hushfallDataDir),
+            ["XDG_DATA_HOME"] = Rooted(xdgDataHome),
+            ["HOME"] = Rooted("{root}/home"),
+        };
+        using var capture = new LogCapture();
+
+        string folder = DataFolder.Resolve([.. args.Select(arg => Rooted(arg)!)], name => environment.GetValueOrDefault(name));
+
+        Assert.Equal(Rooted(expected), folder);
+        Assert.True(Directory.Exists(folder));
+        var warnings = capture.Mentioning("Data folder:").Where(line => line.StartsWith("WARN ", StringComparison.Ordinal));
+        if (warnedAbout is null)
+            Assert.Empty(warnings);
+        else
+            Assert.Single(warnings, line => line.Contains(warnedAbout, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_relative_data_dir_is_made_absolute()
+    {
+        string target = Path.Combine(root.Path, "relative");
+        string relative = Path.GetRelativePath(Environment.CurrentDirectory, target);
+
+        string folder = DataFolder.Resolve(["--data-dir", relative], _ => null);
+
+        Assert.True(Path.IsPathFullyQualified(folder));
+        Assert.Equal(target, folder);
+        Assert.True(Directory.Exists(target));
+    }
+
+    string? Rooted(string? path) => path?.Replace("{root}", root.Path, StringComparison.Ordinal);
+}

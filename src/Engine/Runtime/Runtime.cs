@@ -22,6 +22,7 @@ public sealed class Runtime : IDisposable
     private readonly List<GameObject> built = new();
     private readonly List<EngineSystem> systems = new();
     private readonly Dictionary<Type, EngineSystem> systemsByType = new();
+    private readonly Action<Exception> reportMainThreadError;
     private int buildDepth;
 
     public Runtime(RuntimeBackends backends)
@@ -31,6 +32,7 @@ public sealed class Runtime : IDisposable
         Sequences = new SequenceScheduler(this);
         Scenes = new SceneLoader(this);
         Input = new InputState();
+        reportMainThreadError = e => ReportError(null, "main-thread work", e);
     }
 
     public static Runtime Current => current ?? throw new InvalidOperationException("no runtime is running");
@@ -80,7 +82,7 @@ public sealed class Runtime : IDisposable
         Clock.Advance(realDelta);
         Input.BeginFrame();
         Backends.Input.Poll(Input);
-        MainThread.Drain(e => ReportError(null, "main-thread work", e));
+        MainThread.Drain(reportMainThreadError);
 
         RunStarts();
         RunList(updates, UpdateSlot);

@@ -1,0 +1,209 @@
+using System.Numerics;
+
+namespace Hushfall.Engine.Tests.Tweening;
+
+public sealed class TweenControlTests : IDisposable
+{
+    readonly TweenScene scene = new();
+    float value;
+    int completions;
+
+    public void Dispose() => scene.Dispose();
+
+    Tween LinearToTen(float duration = 2f) =>
+        Tween.To(() => value, v => value = v, 10f, duration).SetEase(Ease.Linear).OnComplete(() => completions++);
+
+    [Theory]
+    [InlineData(false, 5f, 0)]
+    [InlineData(true, 10f, 1)]
+    public void Kill_stops_where_it_is_or_completes_at_the_end(bool complete, float expected, int expectedCompletions)
+    {
+        var tween = LinearToTen();
+        scene.Run(1f);
+        tween.Kill(complete);
+        Assert.Equal(expected, value);
+        Assert.Equal(expectedCompletions, completions);
+
+        scene.Run(2f);
+        Assert.Equal(expected, value);
+        Assert.Equal(expectedCompletions, completions);
+        Assert.False(tween.IsActive);
+        Assert.Equal(0, scene.Tweens.Count);
+    }
+
+    [Fact]
+    public void Completing_a_tween_still_in_its_delay_reads_its_start_then_lands()
+    {
+        value = 3f;
+        var tween = Tween.To(() => value, v => value = v, 4f, 1f).SetRelative().SetDelay(5f).OnComplete(() => completions++);
+        scene.Run(1f);
+        tween.Complete();
+        Assert.Equal(7f, value);
+        Assert.Equal(1, completions);
+    }
+
+    [Fact]
+    public void Completing_an_endless_loop_finishes_the_loop_it_is_in()
+    {
+        var tween = LinearToTen(1f).SetLoops(-1, LoopType.Incremental);
+        scene.Run(2.5f);
+        tween.Complete();
+        Assert.Equal(30f, value);
+        Assert.Equal(1, completions);
+    }
+
+    [Fact]
+    public void Rewind_restores_the_start_and_waits_for_play()
+    {
+        value = 2f;
+        var tween = LinearToTen().SetLoops(3, LoopType.Incremental);
+        scene.Run(3f);
+        tween.Rewind();
+        Assert.Equal(2f, value);
+
+        scene.Run(1f);
+        Assert.Equal(2f, value);
+        Assert.True(tween.IsActive);
+        Assert.False(tween.IsPlaying);
+
+        tween.Play();
+        scene.Run(1f);
+        Assert.Equal(6f, value);
+    }
+
+    [Fact]
+    public void Restart_plays_again_from_the_start_and_its_delay()
+    {
+        var tween = LinearToTen().SetDelay(0.5f);
+        scene.Run(1.5f);
+        Assert.Equal(5f, value);
+
+        tween.Restart();
+        Assert.Equal(0f, value);
+        scene.Run(0.5f);
+        Assert.Equal(0f, value);
+        scene.Run(2f);
+        Assert.Equal(10f, value);
+        Assert.Equal(1, completions);
+    }
+
+    [Fact]
+    public void Pause_holds_the_value_and_the_clock_until_play()
+    {
+        var tween = LinearToTen();
+        scene.Run(0.5f);
+        tween.Pause();
+        scene.Run(5f);
+        Assert.Equal(2.5f, value);
+        Assert.Equal(0.5f, tween.Elapsed);
+
+        tween.Play();
+        scene.Run(1.5f);
+        Assert.Equal(10f, value);
+        Assert.Equal(1, completions);
+    }
+
+    [Fact]
+    public void Kill_by_target_stops_only_that_targets_tweens()
+    {
+        var door = scene.Transform;
+        var other = new GameObject("other").transform;
+        door.TweenLocalMove(new Vector3(4f, 0f, 0f), 1f);
+        door.TweenScale(2f, 1f);
+        Tween.To(() => value, v => value = v, 10f, 1f).SetTarget(door);
+        other.TweenLocalMove(Vector3.One, 1f);
+
+        scene.Run(0.5f);
+        Vector3 position = door.localPosition, scale = door.localScale;
+        float light = value;
+        Tween.Kill(door);
+        scene.Run(1f);
+
+        Assert.Equal(position, door.localPosition);
+        Assert.Equal(scale, door.localScale);
+        Assert.Equal(light, value);
+        Assert.Equal(Vector3.One, other.localPosition);
+    }
+
+    [Fact]
+    public void Rewinding_a_target_puts_it_back_before_its_oldest_tween()
+    {
+        var icon = scene.Transform;
+        icon.localPosition = new Vector3(1f, 0f, 0f);
+        icon.TweenLocalMove(new Vector3(5f, 0f, 0f), 2f);
+        scene.Run(1f);
+        icon.TweenShakePosition(1f, 0.5f, seed: 7);
+        scene.Run(0.5f);
+
+        Tween.Rewind(icon);
+        Assert.Equal(new Vector3(1f, 0f, 0f), icon.localPosition);
+        scene.Run(1f);
+        Assert.Equal(new Vector3(1f, 0f, 0f), icon.localPosition);
+    }
+
+    [Fact]
+    public void A_tween_dies_quietly_with_its_target()
+    {
+        var lamp = scene.Thing.AddComponent<Lamp>();
+        var move = scene.Transform.TweenLocalMove(Vector3.One, 1f).OnComplete(() => completions++);
+        var glow = Tween.To(() => lamp.Intensity, v => lamp.Intensity = v, 1f, 1f).SetTarget(lamp).OnComplete(() => completions++);
+        scene.Run(0.5f);
+
+        GameObject.Destroy(scene.Thing);
+        scene.Run(1f); // the runtime turns any error into a failure
+
+        Assert.False(move.IsActive);
+        Assert.False(glow.IsActive);
+        Assert.Equal(0, completions);
+        Assert.Equal(0, scene.Tweens.Count);
+        move.Kill(complete: true);
+        Assert.Equal(0, completions);
+    }
+
+    [Fact]
+    public void A_throwing_tween_is_reported_and_killed_while_the_others_play_on()
+    {
+        var errors = new List<BehaviourError>();
+        scene.Runtime.OnError = errors.Add;
+        var broken = Tween.To(() => 0f, _ => throw new InvalidOperationException("no such material"), 1f, 1f);
+        LinearToTen(1f);
+
+        scene.Run(1f);
+        Assert.Contains("no such material", Assert.Single(errors).Exception.Message);
+        Assert.False(broken.IsActive);
+        Assert.Equal(10f, value);
+    }
+
+    [Theory]
+    [InlineData("negative duration", 0)]
+    [InlineData("no hops", 0)]
+    [InlineData("negative delay", 1)]   // the tween itself was fine and plays on
+    [InlineData("no loops", 1)]
+    [InlineData("loops below forever", 1)]
+    public void Nonsense_settings_are_refused(string setting, int stillRunning)
+    {
+        var t = scene.Transform;
+        Action make = setting switch
+        {
+            "negative duration" => () => t.TweenLocalMove(Vector3.One, -1f),
+            "no hops" => () => t.TweenLocalJump(Vector3.One, 1f, 0, 1f),
+            "negative delay" => () => t.TweenLocalMove(Vector3.One, 1f).SetDelay(-1f),
+            "no loops" => () => t.TweenLocalMove(Vector3.One, 1f).SetLoops(0),
+            _ => () => t.TweenLocalMove(Vector3.One, 1f).SetLoops(-2),
+        };
+        Assert.Throws<ArgumentOutOfRangeException>(make);
+        Assert.Equal(stillRunning, scene.Tweens.Count);
+    }
+
+    /// Its setter fails once it is destroyed, as an engine object's would.
+    sealed class Lamp : Behaviour
+    {
+        float intensity;
+
+        public float Intensity
+        {
+            get => intensity;
+            set => intensity = IsDestroyed ? throw new ObjectDisposedException(nameof(Lamp)) : value;
+        }
+    }
+}

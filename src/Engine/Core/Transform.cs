@@ -26,6 +26,7 @@ public sealed class Transform
     public int version { get; private set; }
 
     public string name { get => gameObject.name; set => gameObject.name = value; }
+    public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();
     public string tag { get => gameObject.tag; set => gameObject.tag = value; }
 
     public Vector3 localPosition

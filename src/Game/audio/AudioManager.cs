@@ -1,0 +1,119 @@
+using Hushfall.Engine;
+
+namespace Hushfall.Game;
+
+/// The one place that plays sound: effects and spoken lines by name, the music, the click, and the
+/// two mute groups. Spoken lines interrupt one another; effects do not.
+public class AudioManager : Behaviour
+{
+    public static AudioManager? ins;
+
+    public AudioSource[] settingsMusic = Array.Empty<AudioSource>();
+    public AudioSource[] settingsSound = Array.Empty<AudioSource>();
+    public AudioClip[] audioClips = Array.Empty<AudioClip>();
+    public AudioSource sourceBackGround = null!;
+    public AudioSource sourceBackGroundIngame = null!;
+    public AudioSource sourceClick = null!;
+    public AudioSource[] audioSourceOncePlay = Array.Empty<AudioSource>();
+    public AudioSource[] audioSourceSpeech = Array.Empty<AudioSource>();
+    public Sound[] sounds = Array.Empty<Sound>();
+    public Sound[] soundsSpeech = Array.Empty<Sound>();
+
+    protected override void Awake()
+    {
+        if (ins != null && !ins.IsDestroyed)
+        {
+            GameObject.Destroy(gameObject);
+            return;
+        }
+        ins = this;
+        GameObject.DontDestroyOnLoad(gameObject);
+        if (audioSourceOncePlay.Length < sounds.Length || audioSourceSpeech.Length < soundsSpeech.Length)
+            throw new InvalidOperationException($"'{gameObject.Path}': each sound row needs its own audio source " +
+                $"({sounds.Length} effects for {audioSourceOncePlay.Length} sources, {soundsSpeech.Length} lines for {audioSourceSpeech.Length})");
+        // Numbered at once so a sound asked for by another panel's first enable finds its source.
+        for (int i = 0; i < sounds.Length; i++) sounds[i].number = i;
+        for (int i = 0; i < soundsSpeech.Length; i++) soundsSpeech[i].number = i;
+    }
+
+    protected override void Start()
+    {
+        if (Prefs.SAVEVOLUMEMUSIC == 1.0f) SettingsMusic(true);
+        if (Prefs.SAVEVOLUMESOUND == 1.0f) SettingsSound(true);
+    }
+
+    public void PlayOther(string nameSound)
+    {
+        var row = Find(sounds, nameSound);
+        if (row != null) PlayRow(row, audioSourceOncePlay[row.number]);
+    }
+
+    public void StopOther(string nameSound)
+    {
+        var row = Find(sounds, nameSound);
+        if (row != null) audioSourceOncePlay[row.number].Stop();
+    }
+
+    public void StopOtherJumpAndMove(string nameSound) => StopOther(nameSound);
+
+    public void SetSound(string nameSound, float volume)
+    {
+        var row = Find(sounds, nameSound);
+        if (row != null) audioSourceOncePlay[row.number].volume = volume;
+    }
+
+    public void PlayOtherSoundSpeech(string nameSound)
+    {
+        StopAllSoundSpeech();
+        var row = Find(soundsSpeech, nameSound);
+        if (row != null) PlayRow(row, audioSourceSpeech[row.number]);
+    }
+
+    public void StopAllSoundSpeech()
+    {
+        foreach (var s in audioSourceSpeech) s.Stop();
+    }
+
+    public void StopAllSound()
+    {
+        foreach (var s in audioSourceOncePlay) s.Stop();
+    }
+
+    public void Click() => sourceClick.Play();
+    public void PlayBackGround() => sourceBackGround.Play();
+    public void StopBackGround() => sourceBackGround.Stop();
+    public void PlayBackGroundIngame() => sourceBackGroundIngame.Play();
+    public void StopBackGroundIngame() => sourceBackGroundIngame.Stop();
+
+    public void SettingsMusic(bool stage)
+    {
+        foreach (var s in settingsMusic) s.mute = stage;
+    }
+
+    public void SettingsSound(bool stage)
+    {
+        foreach (var s in settingsSound) s.mute = stage;
+    }
+
+    public bool IsPlaying(string nameSound)
+    {
+        var row = Find(sounds, nameSound);
+        return row != null && audioSourceOncePlay[row.number].isPlaying;
+    }
+
+    private static void PlayRow(Sound row, AudioSource source)
+    {
+        source.volume = row.volume;
+        source.loop = row.loop;
+        source.clip = row.clip;
+        source.Play();
+    }
+
+    // Table order, first equal name wins (ordinal, case-sensitive).
+    private static Sound? Find(Sound[] table, string name)
+    {
+        for (int i = 0; i < table.Length; i++)
+            if (string.Equals(table[i].name, name, StringComparison.Ordinal)) return table[i];
+        return null;
+    }
+}

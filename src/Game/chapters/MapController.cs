@@ -1,0 +1,104 @@
+using System.Collections;
+using Hushfall.Engine;
+
+namespace Hushfall.Game;
+
+/// A chapter's directory: spawn points, respawn groups, drone points, puzzles and pick-ups; runs
+/// the chapter-wide scripted events and the restoration after a revive.
+public class MapController : Behaviour
+{
+    public static MapController? ins;
+
+    public MiniGame[] miniGames = Array.Empty<MiniGame>();
+    public ItemCondition[] itemCondition = Array.Empty<ItemCondition>();
+    public Transform[] pointMoveAI = Array.Empty<Transform>();
+    public Transform[] pointSpawnDrone = Array.Empty<Transform>();
+    public SpawnAgain[] spawnAgains = Array.Empty<SpawnAgain>();
+    public Transform spawnPlayer = null!;
+    public Transform? endPlayer;
+    public Transform? parentMap;
+    public GameObject[] mapActive = Array.Empty<GameObject>();
+    public int locationTeleport;
+    public int toysMax;
+    public Transform posDrone = null!;
+    public Transform? elevatorMap1;
+    public GameObject[] imgChangeColorPre = Array.Empty<GameObject>();
+    public int countMiniGame;
+    public GameObject? grumokOld;
+    public Transform? posKangaroo1, posKangaroo2;
+    public int checkNumberMiniGame;
+    public PathFollower? pathPlayer;
+    public GameObject[] setActiveTrueObj = Array.Empty<GameObject>();
+    public GameObject? objEndGame;
+    public GameObject[] removeObj = Array.Empty<GameObject>();
+    public GameObject? toys;
+
+    protected override void Awake() => ins = this;
+
+    protected override void Start() => StartCoroutine(SetActiveGrumokMap2());
+
+    protected override void OnDisable()
+    {
+        foreach (var o in removeObj) GameObject.Destroy(o);
+    }
+
+    /// The scripted scare of a chapter that has the old monster figure.
+    public IEnumerator SetActiveGrumokMap2()
+    {
+        if (grumokOld == null) yield break;
+        var hud = UIManager.ins.gamePlay;
+        yield return new WaitForSeconds(2f);
+        AudioManager.ins?.PlayOtherSoundSpeech("voiceCharacter1");
+        hud.UpdateTextSpeech("HMM.. A CUBE, HAVE WHEEL AND RAIL. SO IT CAN MOVE ! THE ONES ABOVE... CAN I USE A DRONE TO PUSH IT?", null);
+        yield return new WaitForSeconds(7f);
+        AudioManager.ins?.PlayOther("KnockDoor");
+        grumokOld.SetActive(true);
+        yield return new WaitForSeconds(0.5f);
+        hud.UpdateTextSpeech("WHO THAT ?", null);
+        AudioManager.ins?.PlayOtherSoundSpeech("voiceCharacter5");
+        yield return new WaitForSeconds(2f);
+        AudioManager.ins?.PlayOther("GrumokVoice");
+    }
+
+    public void ResetMap1()
+    {
+        if (GameController.ins.vtSpawnAgain is 0 or 1 or 2 or 3 or 4) Restore();
+    }
+
+    public void ResetMap2()
+    {
+        if (GameController.ins.vtSpawnAgain is 0 or 1 or 2) Restore();
+    }
+
+    public void ResetMap3()
+    {
+        var gc = GameController.ins;
+        switch (gc.vtSpawnAgain)
+        {
+            case 0:
+                Restore();
+                CarryChick(gc);
+                break;
+            case 1:
+                Restore();
+                CarryChick(gc);
+                gc.birdPlayer.SetActive(true);
+                gc.checkBirdPlayer = true;
+                break;
+            case 2:
+                Restore();
+                break;
+        }
+    }
+
+    private static void CarryChick(GameController gc)
+    {
+        gc.birdPick.SetActive(true);
+        gc.checkBirdBild = true;
+    }
+
+    private void Restore()
+    {
+        foreach (var o in setActiveTrueObj) o.SetActive(true);
+    }
+}

@@ -1,0 +1,5 @@
+namespace Hushfall.Game;
+
+public class ItemRewardsPopup : UIControl
+{
+}

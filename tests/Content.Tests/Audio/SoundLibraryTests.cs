@@ -1,0 +1,73 @@
+using Hushfall.Content.Audio;
+
+namespace Hushfall.Content.Tests.Audio;
+
+public sealed class SoundLibraryTests
+{
+    private static readonly SoundLibrary Library = new();
+
+    /// Every effect the game hands to the sound manager, as the game spells it, and whether its row loops.
+    /// The looped ones are only ever stopped explicitly.
+    public static TheoryData<string, bool> GameEffects => new()
+    {
+        { "Step", true }, { "Jump", false }, { "PickKey", false }, { "CollectItem", false }, { "CollectKey", false },
+        { "OpenDoor", false }, { "OpenDoorKey", false }, { "OpenDoorNotKey", false }, { "NotOpenDoorKey", false },
+        { "OpenRoad", true }, { "MoveEvelator", false }, { "MoveEvelatorBlue", true }, { "DropItem", false },
+        { "ScannerShort", false }, { "ScannerLong", false }, { "CorrectCheckLamp", false }, { "WrongCheckLamp", false },
+        { "PressPassword", false }, { "LightOn", false }, { "BreakGlass", false }, { "BrokenGlass", false },
+        { "HelloWendo", false }, { "ColliderItem", false }, { "WinBlow", true }, { "PropImpact", false },
+        { "Trolley", false }, { "RocketLaunch", false }, { "ExplosionRocket", false }, { "ScareSkrell", false },
+        { "JellyfishOpenEyes", false }, { "JellyfishTalk", false }, { "JellyfishTalk2", false }, { "JellyfishTalk3", false },
+        { "KnockDoor", false }, { "GrumokVoice", true }, { "BGMBossMap2", true }, { "BossStep1", false },
+        { "BossStep2", false }, { "KangarooAttack", false }, { "KangarooStep", false }, { "BirdsKill", false },
+        { "PickAndReleaseBirds", false }, { "BirdsDie", true }, { "GrumokJumpScare", false }, { "GrumokEndMap3", false },
+        { "LoseScreen", false }, { "WinScreen", false }, { "OpenPaper", false }, { SoundLibrary.Click, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(GameEffects))]
+    public void Every_game_effect_is_an_audible_clip_of_sane_length_with_its_loop_flag(string name, bool loops)
+    {
+        var clip = Library.Get(name);
+
+        Assert.Equal(name, clip.name);
+        Assert.Equal(1, clip.channels);
+        Assert.InRange(clip.length, 0.02f, 40f);
+        ClipChecks.AssertAudible(clip);
+        Assert.Equal(loops, Library.IsLooped(name));
+        if (loops) ClipChecks.AssertSeamless(clip);
+    }
+
+    [Fact]
+    public void The_library_holds_no_name_the_game_does_not_use()
+    {
+        var expected = GameEffects.Select(row => (string)row[0]).Order(StringComparer.Ordinal);
+        Assert.Equal(expected, Library.Names.Order(StringComparer.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("pickkey")]
+    [InlineData("MoveElevatorBlue")]
+    [InlineData("voiceCharacter1")]
+    [InlineData("")]
+    public void Names_are_exact_and_unknown_ones_are_refused_by_name(string name)
+    {
+        Assert.False(Library.Contains(name));
+        var error = Assert.Throws<KeyNotFoundException>(() => Library.Get(name));
+        Assert.Contains($"'{name}'", error.Message);
+        Assert.Throws<KeyNotFoundException>(() => Library.IsLooped(name));
+    }
+
+    [Fact]
+    public void A_clip_is_made_once_and_then_reused()
+    {
+        var library = new SoundLibrary();
+        Assert.Same(library.Get("PickKey"), library.Get("PickKey"));
+    }
+
+    [Fact]
+    public void Making_a_clip_again_gives_the_same_samples()
+    {
+        Assert.Equal(new SoundLibrary().Get("BreakGlass").Data, new SoundLibrary().Get("BreakGlass").Data);
+    }
+}

@@ -1,0 +1,62 @@
+using Hushfall.Desktop;
+
+namespace Hushfall.FrameProbe;
+
+/// Frame times in seconds, gathered over several runs, with the managed allocation of the host's runs.
+public sealed class FrameLog
+{
+    private readonly List<double> seconds = new();
+    private long allocatedBytes;
+    private int allocationFrames;
+
+    public void Add(Run run)
+    {
+        seconds.AddRange(run.Seconds);
+        if (run.AllocatedBytes is long bytes)
+        {
+            allocatedBytes += bytes;
+            allocationFrames += run.Seconds.Length;
+        }
+    }
+
+    public double Median => Percentile(0.5);
+    public double P99 => Percentile(0.99);
+    public double? BytesPerFrame => allocationFrames == 0 ? null : (double)allocatedBytes / allocationFrames;
+
+    /// In milliseconds.
+    private double Percentile(double p)
+    {
+        var sorted = seconds.ToArray();
+        Array.Sort(sorted);
+        return sorted[Math.Max(0, (int)Math.Ceiling(sorted.Length * p) - 1)] * 1000;
+    }
+}
+
+public readonly record struct Run(double[] Seconds, long? AllocatedBytes);
+
+/// Runs the host's own loop and keeps the frame times after the warm-up.
+public static class Probe
+{
+    public static Run Measure(DesktopHost host, int warmUp, int frames)
+    {
+        var times = new double[warmUp + frames];
+        int n = 0;
+        long allocatedAtWarm = 0;
+        host.FrameTimed = dt =>
+        {
+            if (n == warmUp) allocatedAtWarm = GC.GetAllocatedBytesForCurrentThread();
+            if (n < times.Length) times[n++] = dt;
+        };
+        host.Run();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarm;
+        host.FrameTimed = null;
+        return new Run(times[warmUp..n], allocated);
+    }
+
+    public static string Line(string what, FrameLog log) =>
+        $"{what,-38} median {log.Median,6:0.00} ms  p99 {log.P99,6:0.00} ms" +
+        (log.BytesPerFrame is double b ? $"  managed allocation {b:0} B/frame" : "");
+
+    public static string Ratio(string what, FrameLog ours, FrameLog bare) =>
+        $"ratio {what,-30} median {ours.Median / bare.Median:0.00}x  p99 {ours.P99 / bare.P99:0.00}x";
+}

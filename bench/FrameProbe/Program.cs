@@ -1,0 +1,35 @@
+using Hushfall.Desktop;
+using Hushfall.FrameProbe;
+
+// Frame times of a heavy scene in the real window, against a bare raylib loop drawing the same
+// meshes with the same shader. Run under Xvfb at 1280×720. The three set-ups take turns, twice,
+// so a burst of load elsewhere on the machine does not land on one of them only.
+const int Frames = 600, WarmUp = 60, Rounds = 2;
+
+// Takes the game's own options (e.g. --screenshot FILE to see the scene); the run settings are fixed.
+string dataDir = Path.Combine(Path.GetTempPath(), "hushfall-frameprobe");
+var options = DesktopOptions.Parse(args) with { NoFrameCap = true, Frames = WarmUp + Frames, Width = 1280, Height = 720 };
+using var host = new DesktopHost(options, ["--data-dir", dataDir]);
+host.Load(HeavyScene.Build);
+var bareLoop = new BareLoop(host);
+int shippedThreshold = host.Scene.InstanceThreshold;
+
+var shipped = new FrameLog();
+var oneDrawEach = new FrameLog();
+var bare = new FrameLog();
+for (int round = 0; round < Rounds; round++)
+{
+    host.Scene.InstanceThreshold = shippedThreshold;
+    shipped.Add(Probe.Measure(host, WarmUp, Frames));
+    host.Scene.InstanceThreshold = int.MaxValue;
+    oneDrawEach.Add(Probe.Measure(host, WarmUp, Frames));
+    if (round == 0) Console.WriteLine($"our mesh draw calls per frame, one draw per mesh: {host.Scene.DrawCalls}");
+    bare.Add(bareLoop.Measure(WarmUp, Frames));
+}
+
+Console.WriteLine($"{Rounds} rounds of {Frames} frames per set-up (each after {WarmUp} warm-up), 1280x720, no frame cap, {HeavyScene.Count} lit meshes + UI panel");
+Console.WriteLine(Probe.Line("ours, as shipped (instancing on)", shipped));
+Console.WriteLine(Probe.Line("ours, one draw per mesh", oneDrawEach));
+Console.WriteLine(Probe.Line("bare raylib loop, one draw per mesh", bare));
+Console.WriteLine(Probe.Ratio("ours/bare, as shipped", shipped, bare));
+Console.WriteLine(Probe.Ratio("ours/bare, one draw per mesh", oneDrawEach, bare));

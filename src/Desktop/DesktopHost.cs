@@ -1,0 +1,167 @@
+using System.Diagnostics;
+using System.Text.Unicode;
+using Hushfall.Desktop.Raylib;
+using Hushfall.Engine;
+using Hushfall.Engine.Diagnostics;
+using Hushfall.Engine.Storage;
+using Hushfall.Engine.UI;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Hushfall.Desktop;
+
+/// The window and the frame loop: real input and sound in, the engine's frame, then the 3D view
+/// (through the screen filters when any is on) and the UI out.
+public sealed class DesktopHost : IDisposable
+{
+    private const int MinWidth = 800, MinHeight = 450;
+    private const int DefaultFrameRate = 60;
+
+    private readonly DesktopOptions options;
+    private readonly KeyValueStore store;
+    private readonly IAudioBackend audio;
+    private readonly TextureCache textures = new();
+    private readonly MeshCache meshes = new();
+    private readonly LitShader shader;
+    private readonly WorldText worldText;
+    private readonly FilterPass filters;
+    private readonly SceneRenderer scene;
+    private readonly RaylibUIPainter painter;
+    private readonly Stopwatch clock = Stopwatch.StartNew();
+    private int appliedFrameRate = -1;
+    private bool focused = true;
+    private double smoothedFrameTime;
+
+    public DesktopHost(DesktopOptions options, string[] args)
+    {
+        this.options = options;
+        string dataDir = DataFolder.Resolve(args, Environment.GetEnvironmentVariable);
+        Log.Open(dataDir);
+        store = KeyValueStore.InFolder(dataDir);
+
+        SetConfigFlags(ConfigFlags.ResizableWindow);
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        InitWindow(options.Width, options.Height, "Hushfall");
+        SetWindowMinSize(MinWidth, MinHeight);
+        SetExitKey(KeyboardKey.Null);
+        if (options.Fullscreen) ToggleBorderlessWindowed();
+
+        audio = RaylibAudio.Open();
+        Runtime = new Runtime(new RuntimeBackends { Input = new RaylibInput(), Audio = audio });
+        shader = new LitShader();
+        worldText = new WorldText();
+        filters = new FilterPass();
+        scene = new SceneRenderer(textures, meshes, shader, worldText, new Billboards(textures));
+        painter = new RaylibUIPainter(textures);
+    }
+
+    public Runtime Runtime { get; }
+    public KeyValueStore Store => store;
+    public LitShader Shader => shader;
+    public MeshCache Meshes => meshes;
+    public TextureCache Textures => textures;
+    public SceneRenderer Scene => scene;
+
+    /// Called after every frame with its measured length in seconds.
+    public Action<double>? FrameTimed { get; set; }
+
+    /// Builds the first scene inside the running game.
+    public void Load(Action build) => build();
+
+    /// Runs until the window closes, the game quits or --frames runs out. Returns the exit status.
+    public int Run()
+    {
+        long last = clock.ElapsedTicks;
+        for (int frame = 1; ; frame++)
+        {
+            if (WindowShouldClose()) break;
+            if (IsKeyPressed(KeyboardKey.F11)) ToggleBorderlessWindowed();
+            FollowFocus();
+
+            long now = clock.ElapsedTicks;
+            double dt = (now - last) / (double)Stopwatch.Frequency;
+            last = now;
+            Runtime.Frame((float)dt);
+            store.Tick(Runtime.Clock.RealTime);
+            ApplyFrameCap();
+
+            BeginDrawing();
+            DrawFrame(dt);
+            bool finished = Runtime.QuitRequested || frame == options.Frames;
+            if (finished && options.Screenshot != null) SaveScreenshot(options.Screenshot);
+            EndDrawing();
+            FrameTimed?.Invoke(dt);
+            if (finished) break;
+        }
+        Runtime.NotifyQuit();
+        store.Save();
+        return 0;
+    }
+
+    private void DrawFrame(double dt)
+    {
+        int w = GetScreenWidth(), h = GetScreenHeight();
+        var world = Runtime.GetSystem<RenderWorld>();
+        var rig = Runtime.GetSystem<CameraRig>();
+        if (world.Filters.Count > 0)
+        {
+            filters.Begin(w, h);
+            scene.Draw(world, rig, w, h);
+            filters.End(world.Filters, (float)Runtime.Clock.RealTime);
+        }
+        else scene.Draw(world, rig, w, h);
+        Runtime.GetSystem<UISystem>().Draw(painter, w, h);
+        if (options.FpsOverlay) DrawFrameTime(dt);
+    }
+
+    private void FollowFocus()
+    {
+        bool now = IsWindowFocused() && !IsWindowMinimized();
+        if (now == focused) return;
+        focused = now;
+        Runtime.SetPaused(!now);
+        audio.Paused = !now;
+        if (!now) store.Save();
+    }
+
+    private void ApplyFrameCap()
+    {
+        int target = options.NoFrameCap ? 0 : Runtime.TargetFrameRate > 0 ? Runtime.TargetFrameRate : DefaultFrameRate;
+        if (target == appliedFrameRate) return;
+        appliedFrameRate = target;
+        SetTargetFPS(target);
+    }
+
+    private unsafe void DrawFrameTime(double dt)
+    {
+        smoothedFrameTime = smoothedFrameTime == 0 ? dt : smoothedFrameTime * 0.95 + dt * 0.05;
+        Span<byte> text = stackalloc byte[48];
+        Utf8.TryWrite(text, $"{smoothedFrameTime * 1000:0.00} ms  {1 / smoothedFrameTime:0} fps  {scene.DrawCalls} draws\0", out int _);
+        DrawRectangle(8, 8, 330, 28, new Raylib_cs.Color(0, 0, 0, 170));
+        fixed (byte* p = text) DrawText((sbyte*)p, 16, 13, 20, Raylib_cs.Color.RayWhite);
+    }
+
+    private static void SaveScreenshot(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = LoadImageFromScreen();
+        string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (folder != null) Directory.CreateDirectory(folder);
+        if (!ExportImage(image, path)) Log.Error($"could not write the screenshot {path}");
+        UnloadImage(image);
+    }
+
+    public void Dispose()
+    {
+        Runtime.Dispose();
+        painter.Dispose();
+        worldText.Dispose();
+        filters.Dispose();
+        shader.Dispose();
+        meshes.Dispose();
+        textures.Dispose();
+        (audio as IDisposable)?.Dispose();
+        CloseWindow();
+        Log.Close();
+    }
+}

@@ -1,0 +1,84 @@
+using System.Globalization;
+using Hushfall.Engine;
+
+namespace Hushfall.Desktop;
+
+/// The command line, parsed strictly: an unknown flag or a bad value is an error, not a guess.
+public sealed record DesktopOptions
+{
+    public const string Usage = """
+        usage: Hushfall [options]
+          --demo                 open the rendering demo scene (the default for now)
+          --filter led|tv        demo only: lay a screen filter over the view
+          --fullscreen           start in borderless full screen (F11 toggles)
+          --windowed WxH         window size in pixels, e.g. 1280x720
+          --no-frame-cap         draw as fast as possible (for frame-time probes)
+          --frames N             quit after N frames
+          --screenshot FILE      write the last frame to FILE (PNG)
+          --fps-overlay          show the frame time
+          --data-dir PATH        where settings and logs live
+        """;
+
+    public bool Demo { get; init; }
+    public ScreenFilterKind? Filter { get; init; }
+    public bool Fullscreen { get; init; }
+    public int Width { get; init; } = 1280;
+    public int Height { get; init; } = 720;
+    public bool NoFrameCap { get; init; }
+    public int? Frames { get; init; }
+    public string? Screenshot { get; init; }
+    public bool FpsOverlay { get; init; }
+    public string? DataDir { get; init; }
+
+    public sealed class BadArguments(string message) : Exception(message);
+
+    public static DesktopOptions Parse(IReadOnlyList<string> args)
+    {
+        var o = new DesktopOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string flag = args[i];
+            o = flag switch
+            {
+                "--demo" => o with { Demo = true },
+                "--fullscreen" => o with { Fullscreen = true },
+                "--no-frame-cap" => o with { NoFrameCap = true },
+                "--fps-overlay" => o with { FpsOverlay = true },
+                "--filter" => o with { Filter = ParseFilter(Value(args, ref i)) },
+                "--windowed" => ParseSize(o, Value(args, ref i)),
+                "--frames" => o with { Frames = ParseFrames(Value(args, ref i)) },
+                "--screenshot" => o with { Screenshot = Value(args, ref i) },
+                "--data-dir" => o with { DataDir = Value(args, ref i) },
+                _ => throw new BadArguments($"unknown option '{flag}'"),
+            };
+        }
+        return o;
+    }
+
+    private static string Value(IReadOnlyList<string> args, ref int i)
+    {
+        string flag = args[i];
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal)) throw new BadArguments($"{flag} needs a value");
+        return args[++i];
+    }
+
+    private static ScreenFilterKind ParseFilter(string v) => v switch
+    {
+        "led" => ScreenFilterKind.LedScreen,
+        "tv" => ScreenFilterKind.OldTv,
+        _ => throw new BadArguments($"--filter takes led or tv, not '{v}'"),
+    };
+
+    private static DesktopOptions ParseSize(DesktopOptions o, string v)
+    {
+        var parts = v.Split('x');
+        if (parts.Length == 2 && TryPositive(parts[0], out int w) && TryPositive(parts[1], out int h)) return o with { Width = w, Height = h };
+        throw new BadArguments($"--windowed takes WIDTHxHEIGHT, e.g. 1280x720, not '{v}'");
+    }
+
+    private static int ParseFrames(string v) =>
+        TryPositive(v, out int n) ? n : throw new BadArguments($"--frames takes a whole number above 0, not '{v}'");
+
+    private static bool TryPositive(string s, out int n) =>
+        int.TryParse(s, NumberStyles.None, CultureInfo.InvariantCulture, out n) && n > 0;
+}

@@ -1,0 +1,98 @@
+using System.Numerics;
+using Hushfall.Engine;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using RlColor = Raylib_cs.Color;
+using RlMaterial = Raylib_cs.Material;
+
+namespace Hushfall.Desktop.Raylib;
+
+/// Our lit shader in its two variants (one draw per object, and instanced), with the raylib
+/// materials that carry them and setters for every uniform.
+public sealed unsafe class LitShader : IDisposable
+{
+    public sealed class Variant
+    {
+        public readonly Shader Shader;
+        public RlMaterial Material;
+        internal readonly int Emission, UvTransform, Ambient, SunDirection, SunColor, PointCount,
+            PointPositionRange, PointColor, ViewPosition, FogColor, FogDensity;
+
+        internal Variant(string vertex, bool instanced)
+        {
+            Shader = LoadShaderFromMemory(vertex, ShaderSources.LitFragment);
+            if (!IsShaderValid(Shader)) throw new InvalidOperationException("the lit shader did not compile");
+            if (instanced) Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = GetShaderLocationAttrib(Shader, "instanceTransform");
+            Emission = GetShaderLocation(Shader, "emission");
+            UvTransform = GetShaderLocation(Shader, "uvTransform");
+            Ambient = GetShaderLocation(Shader, "ambient");
+            SunDirection = GetShaderLocation(Shader, "sunDirection");
+            SunColor = GetShaderLocation(Shader, "sunColor");
+            PointCount = GetShaderLocation(Shader, "pointCount");
+            PointPositionRange = GetShaderLocation(Shader, "pointPositionRange");
+            PointColor = GetShaderLocation(Shader, "pointColor");
+            ViewPosition = GetShaderLocation(Shader, "viewPosition");
+            FogColor = GetShaderLocation(Shader, "fogColor");
+            FogDensity = GetShaderLocation(Shader, "fogDensity");
+            Material = LoadMaterialDefault();
+            Material.Shader = Shader;
+        }
+
+        /// What the next draws look like: texture, tint, emission, texture offset and scale.
+        public void SetSurface(Raylib_cs.Texture2D texture, Engine.Color color, Engine.Color emission, Vector2 offset, Vector2 scale)
+        {
+            Material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+            Material.Maps[(int)MaterialMapIndex.Albedo].Color = ToBytes(color);
+            SetShaderValue(Shader, Emission, new Vector3(emission.r, emission.g, emission.b), ShaderUniformDataType.Vec3);
+            SetShaderValue(Shader, UvTransform, new Vector4(scale.X, scale.Y, offset.X, offset.Y), ShaderUniformDataType.Vec4);
+        }
+
+        public void SetScene(Engine.Color ambient, Vector3 sunDirection, Vector3 sunColor, Vector3 viewPosition, Engine.Color fog, float fogDensity)
+        {
+            SetShaderValue(Shader, Ambient, new Vector3(ambient.r, ambient.g, ambient.b), ShaderUniformDataType.Vec3);
+            SetShaderValue(Shader, SunDirection, sunDirection, ShaderUniformDataType.Vec3);
+            SetShaderValue(Shader, SunColor, sunColor, ShaderUniformDataType.Vec3);
+            SetShaderValue(Shader, ViewPosition, viewPosition, ShaderUniformDataType.Vec3);
+            SetShaderValue(Shader, FogColor, new Vector3(fog.r, fog.g, fog.b), ShaderUniformDataType.Vec3);
+            SetShaderValue(Shader, FogDensity, fogDensity, ShaderUniformDataType.Float);
+        }
+
+        /// Point lights as (position, range) and colour × intensity.
+        public void SetPointLights(Span<Vector4> positionRange, Span<Vector3> color)
+        {
+            SetShaderValue(Shader, PointCount, positionRange.Length, ShaderUniformDataType.Int);
+            if (positionRange.Length == 0) return;
+            SetShaderValueV(Shader, PointPositionRange, positionRange, ShaderUniformDataType.Vec4, positionRange.Length);
+            SetShaderValueV(Shader, PointColor, color, ShaderUniformDataType.Vec3, color.Length);
+        }
+    }
+
+    public LitShader()
+    {
+        Single = new Variant(ShaderSources.LitVertex, instanced: false);
+        Instanced = new Variant(ShaderSources.LitInstancedVertex, instanced: true);
+        White = new Raylib_cs.Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+    }
+
+    public Variant Single { get; }
+    public Variant Instanced { get; }
+
+    /// raylib's 1×1 white texture, for untextured materials.
+    public Raylib_cs.Texture2D White { get; }
+
+    public static RlColor ToBytes(Engine.Color c) => new(
+        (byte)Math.Clamp((int)(c.r * 255f + 0.5f), 0, 255),
+        (byte)Math.Clamp((int)(c.g * 255f + 0.5f), 0, 255),
+        (byte)Math.Clamp((int)(c.b * 255f + 0.5f), 0, 255),
+        (byte)Math.Clamp((int)(c.a * 255f + 0.5f), 0, 255));
+
+    public void Dispose()
+    {
+        // The materials share nothing but their shader; free the shaders and the map arrays.
+        foreach (var v in new[] { Single, Instanced })
+        {
+            UnloadShader(v.Shader);
+            MemFree(v.Material.Maps);
+        }
+    }
+}

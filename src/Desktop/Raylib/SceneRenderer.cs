@@ -1,0 +1,189 @@
+using System.Numerics;
+using Hushfall.Engine;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using EngineMesh = Hushfall.Engine.Mesh;
+using EngineMaterial = Hushfall.Engine.Material;
+
+namespace Hushfall.Desktop.Raylib;
+
+/// Draws the render world from the camera rig's view: lit meshes (culled, and instanced where the
+/// same mesh and material repeat), then particles, billboards and 3D text.
+public sealed class SceneRenderer
+{
+
+    private readonly record struct DrawKey(EngineMesh Mesh, int SubMesh, EngineMaterial Material);
+
+    private sealed class DrawGroup(DrawKey key)
+    {
+        public readonly DrawKey Key = key;
+        public Matrix4x4[] Models = new Matrix4x4[4];
+        public Bounds[] Bounds = new Bounds[4];
+        public int Count;
+        public int IdleFrames;
+        public Bounds Union;
+
+        public void Add(in Matrix4x4 model, in Bounds bounds)
+        {
+            if (Count == Models.Length)
+            {
+                Array.Resize(ref Models, Count * 2);
+                Array.Resize(ref Bounds, Count * 2);
+            }
+            Union = Count == 0 ? bounds : Union.Union(bounds);
+            Models[Count] = model;
+            Bounds[Count] = bounds;
+            Count++;
+        }
+    }
+
+    private readonly TextureCache textures;
+    private readonly MeshCache meshes;
+    private readonly LitShader shader;
+    private readonly WorldText text;
+    private readonly Billboards billboards;
+    private readonly PointLightPicker lights = new();
+    private readonly Dictionary<DrawKey, DrawGroup> groupsByKey = new();
+    private readonly List<DrawGroup> groups = new();
+    // BeginMode3D sets up raylib's 3D state; its matrices are replaced by ours straight after.
+    private readonly Camera3D placeholder = new() { Up = Vector3.UnitY, FovY = 60f, Projection = CameraProjection.Perspective, Target = -Vector3.UnitZ };
+
+    public SceneRenderer(TextureCache textures, MeshCache meshes, LitShader shader, WorldText text, Billboards billboards)
+    {
+        this.textures = textures;
+        this.meshes = meshes;
+        this.shader = shader;
+        this.text = text;
+        this.billboards = billboards;
+    }
+
+    /// From this many copies of one mesh and material up, they go in one instanced draw; below it
+    /// separate draws cost about the same and light each copy exactly.
+    public int InstanceThreshold { get; set; } = 8;
+
+    /// Mesh draw calls issued in the last frame.
+    public int DrawCalls { get; private set; }
+
+    public void Draw(RenderWorld world, CameraRig rig, int width, int height)
+    {
+        ClearBackground(LitShader.ToBytes(world.fogColor.WithAlpha(1f)));
+        DrawCalls = 0;
+        if (!rig.HasView || width <= 0 || height <= 0) return;
+        var view = rig.View;
+        float aspect = (float)width / height;
+
+        BeginMode3D(placeholder);
+        Rlgl.SetMatrixProjection(ViewMatrices.Projection(view, aspect));
+        Rlgl.SetMatrixModelView(ViewMatrices.View(view));
+        ViewMatrices.FrontFacesAreClockwise();
+
+        SetScene(world, view);
+        lights.BeginFrame(world.Lights);
+        Collect(world.Renderers, new Frustum(view, aspect));
+        DrawGroups();
+        ForgetLongIdleGroups();
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
+        billboards.DrawParticles(world.Emitters, view);
+        billboards.DrawSprites(world.Billboards, view);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        text.Draw(world.Labels, view);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        EndMode3D();
+        ViewMatrices.RestoreCulling();
+    }
+
+    private void SetScene(RenderWorld world, in CameraView view)
+    {
+        Vector3 sunDir = -Vector3.UnitY, sunColor = Vector3.Zero;
+        var all = world.Lights;
+        for (int i = 0; i < all.Count; i++)
+        {
+            var l = all[i];
+            if (l.type != LightType.Directional) continue;
+            sunDir = l.transform.forward;
+            sunColor = new Vector3(l.color.r, l.color.g, l.color.b) * l.intensity;
+            break;
+        }
+        shader.Single.SetScene(world.ambientColor, sunDir, sunColor, view.position, world.fogColor, world.fogDensity);
+        shader.Instanced.SetScene(world.ambientColor, sunDir, sunColor, view.position, world.fogColor, world.fogDensity);
+    }
+
+    private void Collect(IReadOnlyList<MeshRenderer> renderers, in Frustum frustum)
+    {
+        for (int i = 0; i < groups.Count; i++) groups[i].Count = 0;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            var mesh = r.mesh;
+            if (mesh == null) continue;
+            var bounds = r.bounds;
+            if (!frustum.Intersects(bounds)) continue;
+            var model = ViewMatrices.Model(r.transform.localToWorldMatrix);
+            var materials = r.materials;
+            for (int s = 0; s < mesh.subMeshCount; s++)
+            {
+                var key = new DrawKey(mesh, s, materials[Math.Min(s, materials.Length - 1)]);
+                if (!groupsByKey.TryGetValue(key, out var group))
+                {
+                    group = new DrawGroup(key);
+                    groupsByKey.Add(key, group);
+                    groups.Add(group);
+                }
+                group.Add(model, bounds);
+            }
+        }
+    }
+
+    private void DrawGroups()
+    {
+        for (int g = 0; g < groups.Count; g++)
+        {
+            var group = groups[g];
+            if (group.Count == 0)
+            {
+                group.IdleFrames++;
+                continue;
+            }
+            group.IdleFrames = 0;
+            var (mesh, subMesh, material) = group.Key;
+            var gpu = meshes.Get(mesh, subMesh);
+            var texture = material.mainTexture == null ? shader.White : textures.Get(material.mainTexture);
+            bool instanced = group.Count >= InstanceThreshold;
+            var variant = instanced ? shader.Instanced : shader.Single;
+            variant.SetSurface(texture, material.color, material.emissionColor, material.mainTextureOffset, material.mainTextureScale);
+            if (instanced)
+            {
+                lights.Apply(variant, group.Union);
+                DrawMeshInstanced(gpu, variant.Material, group.Models, group.Count);
+                DrawCalls++;
+                continue;
+            }
+            for (int i = 0; i < group.Count; i++)
+            {
+                lights.Apply(variant, group.Bounds[i]);
+                DrawMesh(gpu, variant.Material, group.Models[i]);
+                DrawCalls++;
+            }
+        }
+    }
+
+    /// Drops groups nothing has drawn for a while (a chapter that was unloaded), so they do not keep
+    /// its meshes and materials alive; a group that is merely out of view for a moment stays.
+    private void ForgetLongIdleGroups()
+    {
+        const int IdleFramesBeforeForgetting = 600;
+        for (int g = groups.Count - 1; g >= 0; g--)
+        {
+            var group = groups[g];
+            if (group.IdleFrames < IdleFramesBeforeForgetting) continue;
+            groupsByKey.Remove(group.Key);
+            groups[g] = groups[^1];
+            groups.RemoveAt(groups.Count - 1);
+        }
+    }
+}

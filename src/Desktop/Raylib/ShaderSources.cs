@@ -1,0 +1,130 @@
+namespace Hushfall.Desktop.Raylib;
+
+/// GLSL 330 for the lit surfaces and the screen filters.
+public static class ShaderSources
+{
+    public const int MaxPointLights = 8;
+
+    private const string LitVertexBody = """
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        uniform mat4 mvp;
+        uniform vec4 uvTransform;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        """;
+
+    public const string LitVertex = "#version 330\n" + LitVertexBody + """
+
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        void main()
+        {
+            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
+            fragNormal = normalize(mat3(matNormal) * vertexNormal);
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    /// raylib binds each instance's model matrix to instanceTransform and leaves the model out of mvp.
+    public const string LitInstancedVertex = "#version 330\n" + LitVertexBody + """
+
+        in mat4 instanceTransform;
+        void main()
+        {
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            fragPosition = world.xyz;
+            fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
+            fragNormal = normalize(mat3(instanceTransform) * vertexNormal);
+            gl_Position = mvp * world;
+        }
+        """;
+
+    public const string LitFragment = """
+        #version 330
+        #define MAX_POINT_LIGHTS 8
+        in vec3 fragPosition;
+        in vec2 fragTexCoord;
+        in vec3 fragNormal;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 emission;
+        uniform vec3 ambient;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform int pointCount;
+        uniform vec4 pointPositionRange[MAX_POINT_LIGHTS];
+        uniform vec3 pointColor[MAX_POINT_LIGHTS];
+        uniform vec3 viewPosition;
+        uniform vec3 fogColor;
+        uniform float fogDensity;
+        out vec4 finalColor;
+
+        void main()
+        {
+            vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse;
+            vec3 n = normalize(fragNormal);
+            vec3 light = ambient + sunColor * max(dot(n, -sunDirection), 0.0);
+            for (int i = 0; i < pointCount; i++)
+            {
+                vec3 toLight = pointPositionRange[i].xyz - fragPosition;
+                float d = length(toLight);
+                float range = pointPositionRange[i].w;
+                // Inverse square, eased to exactly nothing at the range.
+                float edge = clamp(1.0 - pow(d / range, 4.0), 0.0, 1.0);
+                float falloff = edge * edge / (1.0 + d * d);
+                light += pointColor[i] * falloff * max(dot(n, toLight / max(d, 1e-4)), 0.0);
+            }
+            vec3 colour = albedo.rgb * light + emission;
+            float fogDistance = length(viewPosition - fragPosition) * fogDensity;
+            colour = mix(fogColor, colour, exp(-fogDistance * fogDistance));
+            finalColor = vec4(colour, albedo.a);
+        }
+        """;
+
+    private const string FilterHeader = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec2 resolution;
+        uniform float time;
+        out vec4 finalColor;
+        """;
+
+    public const string LedFragment = FilterHeader + """
+
+        const float cell = 6.0;
+        void main()
+        {
+            vec2 pixel = fragTexCoord * resolution;
+            vec2 centre = (floor(pixel / cell) + 0.5) * cell;
+            vec3 colour = texture(texture0, centre / resolution).rgb;
+            float d = length(fract(pixel / cell) - 0.5);
+            float lamp = smoothstep(0.48, 0.28, d);
+            finalColor = vec4(colour * (0.06 + 1.5 * lamp), 1.0);
+        }
+        """;
+
+    public const string OldTvFragment = FilterHeader + """
+
+        float hash(vec2 p) { return fract(sin(dot(p, vec2(12.9898, 78.233))) * 43758.5453); }
+        void main()
+        {
+            vec2 uv = fragTexCoord;
+            float bleed = 2.0 / resolution.x;
+            vec3 colour = vec3(
+                texture(texture0, uv + vec2(bleed, 0.0)).r,
+                texture(texture0, uv).g,
+                texture(texture0, uv - vec2(bleed, 0.0)).b);
+            colour *= 0.72 + 0.28 * sin(uv.y * resolution.y * 3.14159);
+            colour += (hash(floor(uv * resolution) + floor(time * 30.0)) - 0.5) * 0.1;
+            vec2 v = uv - 0.5;
+            colour *= clamp(1.0 - dot(v, v) * 1.8, 0.0, 1.0);
+            finalColor = vec4(colour, 1.0);
+        }
+        """;
+}

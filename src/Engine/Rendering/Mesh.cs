@@ -1,0 +1,45 @@
+using System.Numerics;
+
+namespace Hushfall.Engine;
+
+/// Triangles with positions, normals and texture coordinates; one index list per material slot.
+/// Front faces wind clockwise seen from the front (left-handed world). Treat the arrays as read-only
+/// once built: back ends upload a mesh once.
+public sealed class Mesh
+{
+    /// Indices are 16-bit on the GPU.
+    public const int MaxVertices = 65536;
+
+    private readonly int[][] subMeshes;
+
+    public Mesh(string name, Vector3[] positions, Vector3[] normals, Vector2[] uvs, params int[][] subMeshes)
+    {
+        if (positions.Length > MaxVertices) throw new ArgumentException($"{positions.Length} vertices is above the limit of {MaxVertices}", nameof(positions));
+        if (normals.Length != positions.Length || uvs.Length != positions.Length) throw new ArgumentException("every vertex needs a position, a normal and a uv");
+        if (subMeshes.Length == 0) throw new ArgumentException("a mesh needs at least one index list", nameof(subMeshes));
+        foreach (var list in subMeshes)
+        {
+            if (list.Length % 3 != 0) throw new ArgumentException("index lists hold whole triangles", nameof(subMeshes));
+            foreach (int i in list)
+                if ((uint)i >= (uint)positions.Length) throw new ArgumentException($"index {i} is outside the {positions.Length} vertices", nameof(subMeshes));
+        }
+        this.name = name;
+        this.positions = positions;
+        this.normals = normals;
+        this.uvs = uvs;
+        this.subMeshes = subMeshes;
+        bounds = BoundsMath.Of(positions);
+    }
+
+    public string name { get; }
+    public Vector3[] positions { get; }
+    public Vector3[] normals { get; }
+    public Vector2[] uvs { get; }
+    public Bounds bounds { get; }
+    public int vertexCount => positions.Length;
+    public int subMeshCount => subMeshes.Length;
+
+    public int[] GetIndices(int subMesh) => subMeshes[subMesh];
+
+    public override string ToString() => $"{name} ({vertexCount} vertices)";
+}

@@ -1,0 +1,49 @@
+using System.Numerics;
+
+namespace Hushfall.Engine;
+
+/// Draws a mesh with one material per index list of the mesh.
+public sealed class MeshRenderer : Behaviour
+{
+    private Mesh? meshValue;
+    private int cachedVersion = -1;
+    private Bounds cachedBounds;
+
+    public Mesh? mesh
+    {
+        get => meshValue;
+        set { meshValue = value; cachedVersion = -1; }
+    }
+
+    /// Material i draws the mesh's index list i; the array is used as given, so recolouring one
+    /// entry shows at once.
+    public Material[] materials { get; set; } = [new Material()];
+
+    public Material sharedMaterial
+    {
+        get => materials[0];
+        set => materials[0] = value;
+    }
+
+    /// Level geometry that never moves: StaticBatcher may merge it.
+    public bool isStatic { get; set; }
+
+    /// The mesh bounds in world space.
+    public Bounds bounds
+    {
+        get
+        {
+            if (meshValue == null) return new Bounds(transform.position, Vector3.Zero);
+            int v = transform.version;
+            if (v != cachedVersion)
+            {
+                cachedBounds = meshValue.bounds.Transformed(transform.localToWorldMatrix);
+                cachedVersion = v;
+            }
+            return cachedBounds;
+        }
+    }
+
+    protected internal override void OnEnable() => RenderWorld.Current.Join(this);
+    protected internal override void OnDisable() => RenderWorld.Current.Leave(this);
+}

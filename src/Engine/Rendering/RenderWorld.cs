@@ -1,0 +1,41 @@
+namespace Hushfall.Engine;
+
+/// Everything the desktop renderer draws this frame: components join in OnEnable and leave in
+/// OnDisable. Also the scene-wide look (ambient light and fog).
+public sealed class RenderWorld : EngineSystem
+{
+    private readonly List<MeshRenderer> renderers = new();
+    private readonly List<Light> lights = new();
+    private readonly List<ParticleEmitter> emitters = new();
+    private readonly List<TextLabel3D> labels = new();
+    private readonly List<SpriteBillboard> billboards = new();
+    private readonly List<ScreenFilter> filters = new();
+
+    /// A dark building at night by default.
+    public Color ambientColor { get; set; } = new(0.06f, 0.065f, 0.08f);
+    public Color fogColor { get; set; } = new(0.045f, 0.05f, 0.065f);
+    /// Exponential-squared fog per metre; 0 turns fog off.
+    public float fogDensity { get; set; } = 0.06f;
+
+    public IReadOnlyList<MeshRenderer> Renderers => renderers;
+    public IReadOnlyList<Light> Lights => lights;
+    public IReadOnlyList<ParticleEmitter> Emitters => emitters;
+    public IReadOnlyList<TextLabel3D> Labels => labels;
+    public IReadOnlyList<SpriteBillboard> Billboards => billboards;
+    public IReadOnlyList<ScreenFilter> Filters => filters;
+
+    internal static RenderWorld Current => Runtime.Current.GetSystem<RenderWorld>();
+
+    internal void Join(MeshRenderer r) => renderers.Add(r);
+    internal void Leave(MeshRenderer r) => renderers.Remove(r);
+    internal void Join(Light l) => lights.Add(l);
+    internal void Leave(Light l) => lights.Remove(l);
+    internal void Join(ParticleEmitter e) => emitters.Add(e);
+    internal void Leave(ParticleEmitter e) => emitters.Remove(e);
+    internal void Join(TextLabel3D t) => labels.Add(t);
+    internal void Leave(TextLabel3D t) => labels.Remove(t);
+    internal void Join(SpriteBillboard b) => billboards.Add(b);
+    internal void Leave(SpriteBillboard b) => billboards.Remove(b);
+    internal void Join(ScreenFilter f) => filters.Add(f);
+    internal void Leave(ScreenFilter f) => filters.Remove(f);
+}

@@ -1,0 +1,83 @@
+using System.Numerics;
+
+namespace Hushfall.Engine;
+
+/// Merges the static level geometry of a chapter into a few meshes, one run per material, so the
+/// renderer draws tens of meshes instead of thousands.
+public static class StaticBatcher
+{
+    private sealed class Batch(Material material)
+    {
+        public readonly Material Material = material;
+        public readonly List<Vector3> P = new();
+        public readonly List<Vector3> N = new();
+        public readonly List<Vector2> U = new();
+        public readonly List<int> I = new();
+    }
+
+    /// Every enabled static MeshRenderer under `root` (itself included) is switched off and replaced
+    /// by merged renderers on new children of `root`. Returns the merged renderers.
+    public static IReadOnlyList<MeshRenderer> Combine(GameObject root)
+    {
+        var sources = new List<MeshRenderer>();
+        root.CollectInChildren(sources, includeInactive: false);
+        Matrix4x4.Invert(root.transform.localToWorldMatrix, out var worldToRoot);
+
+        var done = new List<Batch>();
+        var open = new Dictionary<Material, Batch>();
+        foreach (var r in sources)
+        {
+            if (!r.isStatic || !r.enabled || r.mesh == null) continue;
+            var mesh = r.mesh;
+            var toRoot = r.transform.localToWorldMatrix * worldToRoot;
+            for (int s = 0; s < mesh.subMeshCount; s++)
+            {
+                var material = r.materials[Math.Min(s, r.materials.Length - 1)];
+                var indices = mesh.GetIndices(s);
+                if (!open.TryGetValue(material, out var batch) || batch.P.Count + mesh.vertexCount > Mesh.MaxVertices)
+                {
+                    batch = new Batch(material);
+                    open[material] = batch;
+                    done.Add(batch);
+                }
+                Append(batch, mesh, indices, toRoot);
+            }
+            r.enabled = false;
+        }
+
+        var made = new List<MeshRenderer>(done.Count);
+        for (int i = 0; i < done.Count; i++)
+        {
+            var b = done[i];
+            var go = new GameObject($"Combined {b.Material.name} {i}");
+            go.transform.SetParent(root.transform, false);
+            var merged = go.AddComponent<MeshRenderer>();
+            merged.isStatic = true;
+            merged.materials = [b.Material];
+            merged.mesh = new Mesh(go.name, b.P.ToArray(), b.N.ToArray(), b.U.ToArray(), b.I.ToArray());
+            made.Add(merged);
+        }
+        return made;
+    }
+
+    private static void Append(Batch b, Mesh mesh, int[] indices, in Matrix4x4 m)
+    {
+        int first = b.P.Count;
+        Matrix4x4.Invert(m, out var inv);
+        var normalMatrix = Matrix4x4.Transpose(inv);
+        for (int v = 0; v < mesh.vertexCount; v++)
+        {
+            b.P.Add(Vector3.Transform(mesh.positions[v], m));
+            b.N.Add(Vector3.Normalize(Vector3.TransformNormal(mesh.normals[v], normalMatrix)));
+            b.U.Add(mesh.uvs[v]);
+        }
+        // A mirroring scale turns the triangles inside out; wind them back.
+        bool mirrored = m.GetDeterminant() < 0f;
+        for (int i = 0; i < indices.Length; i += 3)
+        {
+            b.I.Add(first + indices[i]);
+            b.I.Add(first + indices[mirrored ? i + 2 : i + 1]);
+            b.I.Add(first + indices[mirrored ? i + 1 : i + 2]);
+        }
+    }
+}

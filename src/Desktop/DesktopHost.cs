@@ -47,7 +47,7 @@ public sealed class DesktopHost : IDisposable
         if (options.Fullscreen) ToggleBorderlessWindowed();
 
         audio = RaylibAudio.Open();
-        Runtime = new Runtime(new RuntimeBackends { Input = new RaylibInput(), Audio = audio });
+        Runtime = new Runtime(new RuntimeBackends { Input = new RaylibInput(), Audio = audio, Store = store });
         shader = new LitShader();
         worldText = new WorldText();
         filters = new FilterPass();
@@ -82,7 +82,6 @@ public sealed class DesktopHost : IDisposable
             double dt = (now - last) / (double)Stopwatch.Frequency;
             last = now;
             Runtime.Frame((float)dt);
-            store.Tick(Runtime.Clock.RealTime);
             ApplyFrameCap();
 
             BeginDrawing();
@@ -121,7 +120,6 @@ public sealed class DesktopHost : IDisposable
         focused = now;
         Runtime.SetPaused(!now);
         audio.Paused = !now;
-        if (!now) store.Save();
     }
 
     private void ApplyFrameCap()

@@ -8,8 +8,9 @@ public sealed record DesktopOptions
 {
     public const string Usage = """
         usage: Hushfall [options]
-          --demo                 open the rendering demo scene (the default for now)
+          --demo                 open the rendering demo scene instead of the game
           --filter led|tv        demo only: lay a screen filter over the view
+          --debug-keys           let the designers' debug keys act (they change progress)
           --fullscreen           start in borderless full screen (F11 toggles)
           --windowed WxH         window size in pixels, e.g. 1280x720
           --no-frame-cap         draw as fast as possible (for frame-time probes)
@@ -20,6 +21,7 @@ public sealed record DesktopOptions
         """;
 
     public bool Demo { get; init; }
+    public bool DebugKeys { get; init; }
     public ScreenFilterKind? Filter { get; init; }
     public bool Fullscreen { get; init; }
     public int Width { get; init; } = 1280;
@@ -41,6 +43,7 @@ public sealed record DesktopOptions
             o = flag switch
             {
                 "--demo" => o with { Demo = true },
+                "--debug-keys" => o with { DebugKeys = true },
                 "--fullscreen" => o with { Fullscreen = true },
                 "--no-frame-cap" => o with { NoFrameCap = true },
                 "--fps-overlay" => o with { FpsOverlay = true },

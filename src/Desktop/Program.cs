@@ -1,7 +1,8 @@
 using Hushfall.Content.Demo;
+using Hushfall.Content.Scene;
 using Hushfall.Desktop;
 using Hushfall.Engine;
-using Hushfall.Engine.Diagnostics;
+using Hushfall.Game;
 
 DesktopOptions options;
 try
@@ -16,11 +17,16 @@ catch (DesktopOptions.BadArguments e)
 }
 
 using var host = new DesktopHost(options, args);
-// The game's own scenes come later; until then every start opens the demo.
-if (!options.Demo) Log.Write("No game scenes yet: opening the demo.");
+DebugKeys.Enabled = options.DebugKeys;
 host.Load(() =>
 {
-    var root = DemoScene.Build();
-    if (options.Filter is { } kind) root.AddComponent<ScreenFilter>().kind = kind;
+    if (options.Demo)
+    {
+        var root = DemoScene.Build();
+        if (options.Filter is { } kind) root.AddComponent<ScreenFilter>().kind = kind;
+        return;
+    }
+    GameScenes.Register(host.Runtime);
+    host.Runtime.Scenes.LoadNow(0);
 });
 return host.Run();

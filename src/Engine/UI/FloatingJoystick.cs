@@ -4,11 +4,16 @@ namespace Hushfall.Engine.UI;
 
 /// A stick that appears where a press lands in its area. `background` (hidden while idle) is
 /// moved under the press; dragging away from its centre sets the axes, one background radius
-/// being full deflection, and the knob follows.
+/// being full deflection, and the knob follows. While no press holds it, the keyboard's walking
+/// keys and the pad's left stick drive it, with the same press and release events.
 public sealed class FloatingJoystick : PointerHandler
 {
     private Vector2 axes;
     private bool held;
+    private bool keysHeld;
+
+    /// Let the walking keys and the left stick drive the axes when no press does.
+    public bool followKeys { get; set; } = true;
 
     public RectTransform? background { get; set; }
 
@@ -30,7 +35,7 @@ public sealed class FloatingJoystick : PointerHandler
         get
         {
             uiSystem.ProcessInput();
-            return axes;
+            return held ? axes : keysHeld ? KeyAxes() : Vector2.Zero;
         }
     }
 
@@ -39,7 +44,7 @@ public sealed class FloatingJoystick : PointerHandler
         get
         {
             uiSystem.ProcessInput();
-            return held;
+            return held || keysHeld;
         }
     }
 
@@ -51,9 +56,19 @@ public sealed class FloatingJoystick : PointerHandler
 
     protected internal override void Start() => ShowBackground(false);
 
+    protected internal override void Update()
+    {
+        bool keys = followKeys && !held && KeyAxes() != Vector2.Zero;
+        if (keys == keysHeld) return;
+        keysHeld = keys;
+        if (keys) OnPressed.Invoke();
+        else OnReleased.Invoke();
+    }
+
     protected internal override void OnDisable()
     {
         held = false;
+        keysHeld = false;
         ResetInput();
         ShowBackground(false);
     }
@@ -88,6 +103,12 @@ public sealed class FloatingJoystick : PointerHandler
         ResetInput();
         ShowBackground(false);
         OnReleased.Invoke();
+    }
+
+    private static Vector2 KeyAxes()
+    {
+        var v = new Vector2(Input.GetAxis(Input.Horizontal), Input.GetAxis(Input.Vertical));
+        return v.LengthSquared() > 1f ? Vector2.Normalize(v) : v;
     }
 
     private RectTransform? Knob =>

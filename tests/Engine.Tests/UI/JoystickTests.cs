@@ -82,4 +82,31 @@ public class JoystickTests
         stick.Scene.MoveTo(PressPoint + new Vector2(0f, -20f));
         Assert.Equal(0.2f, stick.Joystick.Vertical, 3);
     }
+
+    [Fact]
+    public void WalkingKeysDriveTheStickWhenNoPressHoldsItAndAPressWins()
+    {
+        using var stick = new Stick();
+        stick.Scene.Input.Hold(Key.W);
+        stick.Scene.Input.Hold(Key.D);
+        stick.Scene.Frame();
+        Assert.Equal(0.7071f, stick.Joystick.Horizontal, 3);
+        Assert.Equal(0.7071f, stick.Joystick.Vertical, 3);
+        Assert.Equal(new[] { "pressed" }, stick.Events);
+
+        stick.Scene.Press(PressPoint);
+        stick.Scene.MoveTo(PressPoint + new Vector2(-50f, 0f));
+        Assert.Equal(-0.5f, stick.Joystick.Horizontal, 3);
+
+        stick.Scene.Release();
+        stick.Scene.Input.ReleaseAll();
+        stick.Scene.Frame();
+        Assert.Equal(Vector2.Zero, stick.Joystick.Direction);
+        Assert.Equal("released", stick.Events[^1]);
+
+        stick.Joystick.followKeys = false;
+        stick.Scene.Input.Hold(Key.A);
+        stick.Scene.Frame();
+        Assert.Equal(0f, stick.Joystick.Horizontal);
+    }
 }

@@ -1,0 +1,24 @@
+using System.Numerics;
+using Hushfall.Engine;
+using Hushfall.Game;
+using static Hushfall.Content.UI.PanelKit;
+
+namespace Hushfall.Content.UI;
+
+/// The pause popup: resume or leave the chapter for the home panel. Its `pauseButton` is the
+/// HUD's pause button, which the scene wires in.
+public static class PausePanel
+{
+    public static PausePopup Build(Transform parent)
+    {
+        var popup = Root<PausePopup>(parent, "PausePopup", LightScreen.INGAME);
+        var card = PopupFrame.Build(popup, "PAUSED", new Vector2(720f, 520f));
+        Label(card, "The house waits for you.", PanelStyle.BodySize, PanelStyle.Faint, Top, new Vector2(0f, -150f), new Vector2(640f, 50f));
+        var size = new Vector2(520f, 100f);
+        MakeButton(card, "Resume", PanelIcons.PlaySprite, Centre, new Vector2(0f, -30f), size, Look.Primary, popup.Hide);
+        MakeButton(card, "Back to home", PanelIcons.HouseSprite, Centre, new Vector2(0f, -160f), size, Look.Secondary, popup.BackToHome);
+        popup.imgButtonPause.Add(PanelIcons.PlaySprite);
+        popup.imgButtonPause.Add(PanelIcons.PauseSprite);
+        return popup;
+    }
+}

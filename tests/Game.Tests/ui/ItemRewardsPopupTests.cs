@@ -1,0 +1,137 @@
+using Hushfall.Engine;
+using Hushfall.Game;
+
+namespace Hushfall.Game.Tests.ui;
+
+public class ItemRewardsPopupTests
+{
+    private const float RewardTimer = 3f;
+
+    /// A world with a pending offer for `mission`, whose condition 1 holds `pickUps` objects of
+    /// which `active` are still in the chapter.
+    private static (PanelWorld world, GameObject[] pickUps, GameObject[] lamps) Offer(int mission, int number, int target, int active, bool adsOff = true)
+    {
+        var world = new PanelWorld(adsOff);
+        var pickUps = Enumerable.Range(0, 2).Select(i => new GameObject("pick-up " + i)).ToArray();
+        for (int i = 0; i < pickUps.Length; i++) pickUps[i].SetActive(i >= pickUps.Length - active);
+        var lamps = new[] { new GameObject("lamp hint hidden"), new GameObject("lamp hint shown") };
+        lamps[1].SetActive(false);
+        world.Map.itemCondition = new[] { new ItemCondition(), new ItemCondition { itemObjects = pickUps } };
+        world.Map.imgChangeColorPre = lamps;
+        var counter = world.Controller.theNumberOfItems[Math.Min(mission, 3)];
+        counter.number = number;
+        counter.quantityToReach = target;
+        world.Controller.timeShowRewards = RewardTimer;
+        world.Host.StepSeconds(0.2); // past the home panel's own block on offers
+        world.Controller.showRewards = false;
+        world.Controller.numberMissions = mission;
+        world.Controller.numberConditions = 1;
+        world.Popups.ShowPopup(PopupUI.ItemRewards);
+        return (world, pickUps, lamps);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void OpeningShowsOnlyThePictureOfThePendingMission(int mission)
+    {
+        var (world, _, _) = Offer(mission, 0, 2, 2);
+        using var _w = world;
+
+        Assert.Equal(mission, world.ItemRewards.numMissions);
+        Assert.Equal(1, world.ItemRewards.numConditions);
+        for (int i = 0; i < world.ItemRewards.imgMissions.Count; i++)
+            Assert.Equal(i == mission, world.ItemRewards.imgMissions[i].activeSelf);
+    }
+
+    [Theory]
+    [InlineData(0, 0, 2, false)]
+    [InlineData(2, 1, 2, true)]  // the granted unit meets the mission's target
+    public void AnItemMissionGrantsOneUnitHidesAPickUpClosesAndReArmsTheTimer(int mission, int number, int target, bool offersEnd)
+    {
+        var (world, pickUps, _) = Offer(mission, number, target, active: 2);
+        using var _w = world;
+
+        PanelWorld.Press(PanelWorld.ButtonLabelled(world.ItemRewards, "Watch video"));
+
+        Assert.Equal(number + 1, world.Controller.theNumberOfItems[mission].number);
+        Assert.Equal(offersEnd, world.Controller.showRewards);
+        Assert.False(pickUps[0].activeSelf);
+        Assert.True(pickUps[1].activeSelf);
+        Assert.False(world.ItemRewards.gameObject.activeSelf);
+
+        world.Host.StepSeconds(RewardTimer + 0.1);
+        Assert.Equal(!offersEnd, world.ItemRewards.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void AnItemMissionWithNoPickUpLeftIsStillGrantedButThePopupStaysOpen()
+    {
+        var (world, _, _) = Offer(0, 0, 3, active: 0);
+        using var _w = world;
+
+        world.ItemRewards.RewardsItem();
+
+        Assert.Equal(1, world.Controller.theNumberOfItems[0].number);
+        Assert.True(world.ItemRewards.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void TheColourPuzzleMissionShowsTheLampHintAndEndsTheOffers()
+    {
+        var (world, _, lamps) = Offer(3, 0, 0, 2);
+        using var _w = world;
+
+        world.ItemRewards.RewardsItem();
+
+        Assert.False(lamps[0].activeSelf);
+        Assert.True(lamps[1].activeSelf);
+        Assert.True(world.Controller.showRewards);
+        Assert.False(world.ItemRewards.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void AnyOtherMissionChangesNothingAndStaysOpen()
+    {
+        var (world, pickUps, lamps) = Offer(1, 0, 2, 2);
+        using var _w = world;
+
+        world.ItemRewards.RewardsItem();
+
+        Assert.Equal(0, world.Controller.theNumberOfItems[1].number);
+        Assert.All(pickUps, p => Assert.True(p.activeSelf));
+        Assert.True(lamps[0].activeSelf);
+        Assert.True(world.ItemRewards.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void WithoutAVideoNothingIsGrantedAndThePopupStaysOpen()
+    {
+        var (world, pickUps, _) = Offer(0, 0, 2, 2, adsOff: false);
+        using var _w = world;
+
+        world.ItemRewards.RewardsItem();
+
+        Assert.Equal(0, world.Controller.theNumberOfItems[0].number);
+        Assert.True(pickUps[0].activeSelf);
+        Assert.True(world.ItemRewards.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void DecliningClosesAndReArmsTheTimerWithTheOfferTheControllerHolds()
+    {
+        var (world, _, _) = Offer(0, 0, 2, 2);
+        using var _w = world;
+        world.Controller.numberMissions = 2;
+        world.Controller.numberConditions = 0;
+
+        PanelWorld.Press(PanelWorld.ButtonLabelled(world.ItemRewards, "No thanks"));
+        Assert.False(world.ItemRewards.gameObject.activeSelf);
+        world.Host.StepSeconds(RewardTimer + 0.1);
+
+        Assert.True(world.ItemRewards.gameObject.activeSelf);
+        Assert.Equal(2, world.ItemRewards.numMissions);
+        Assert.Equal(0, world.ItemRewards.numConditions);
+    }
+}

@@ -30,7 +30,6 @@ public static class Icons
     private static readonly Lazy<Sprite> speed = Button("speed",
         Line(-0.6f, 0.5f, -0.15f, 0f, 0.16f) | Line(-0.15f, 0f, -0.6f, -0.5f, 0.16f) | Line(0.05f, 0.5f, 0.5f, 0f, 0.16f) | Line(0.5f, 0f, 0.05f, -0.5f, 0.16f));
     private static readonly Lazy<Sprite> pause = Button("pause", Box(-0.25f, 0f, 0.13f, 0.55f) | Box(0.25f, 0f, 0.13f, 0.55f));
-    private static readonly Lazy<Sprite> close = Button("close", Line(-0.5f, -0.5f, 0.5f, 0.5f, 0.18f) | Line(-0.5f, 0.5f, 0.5f, -0.5f, 0.18f));
     private static readonly Lazy<Sprite> crosshair = new(() => IconsRaster.Bare("crosshair", Color.white.WithAlpha(0.85f), Ring(0f, 0f, 0.55f, 0.16f) | Disc(0f, 0f, 0.12f), 32));
     private static readonly Lazy<Sprite> disc = new(() => IconsRaster.Bare("disc", Color.white, Disc(0f, 0f, 0.97f), 128));
 
@@ -46,7 +45,6 @@ public static class Icons
     public static Sprite Teleport => teleport.Value;
     public static Sprite Speed => speed.Value;
     public static Sprite Pause => pause.Value;
-    public static Sprite Close => close.Value;
     public static Sprite Crosshair => crosshair.Value;
 
     /// A plain white disc for the joystick's ring and knob.
@@ -79,14 +77,14 @@ public static class Icons
         yield return Star(0.85f, 0.36f);
         yield return Disc(-0.3f, 0.22f, 0.38f) | Disc(0.3f, 0.22f, 0.38f) | Triangle(new(-0.66f, 0.06f), new(0.66f, 0.06f), new(0f, -0.8f));
         yield return (Box(0f, 0f, 0.62f, 0.62f, 0.1f) - Box(0f, 0f, 0.44f, 0.44f, 0.05f)) | Box(0f, 0f, 0.2f, 0.2f, 0.04f);
-        yield return Disc(0f, 0f, 0.72f) - Ring(0f, -1.15f, 1.05f, 0.14f);
+        yield return Disc(0f, 0f, 0.72f) - Ring(-1.05f, 0f, 0.8f, 0.12f) - Ring(1.05f, 0f, 0.8f, 0.12f);
         yield return (Disc(0f, -0.1f, 0.55f) | Disc(-0.48f, 0.45f, 0.22f) | Disc(0.48f, 0.45f, 0.22f)) - Disc(-0.2f, 0f, 0.08f) - Disc(0.2f, 0f, 0.08f) - Disc(0f, -0.3f, 0.12f);
     }
 
     private static IconShape Star(float outer, float inner)
     {
         static Vector2 At(float r, int i) => new(r * MathF.Sin(i * MathF.PI / 5f), r * MathF.Cos(i * MathF.PI / 5f));
-        var shape = Disc(0f, 0f, inner * 0.9f);
+        var shape = Disc(0f, 0f, inner);
         for (int i = 0; i < 10; i += 2)
             shape |= Triangle(At(outer, i), At(inner, i + 1), At(inner, i - 1));
         return shape;

@@ -1,0 +1,132 @@
+using System.Numerics;
+using Hushfall.Engine;
+using Hushfall.Game;
+
+namespace Hushfall.Content.Kit;
+
+/// The pieces a chapter's floor plan is made of. Plans are in metres on the ground (x right,
+/// z forward), floors have their top at the given height, and every piece is static level
+/// geometry on the Default layer, so the ground probe and the navigation bake both see it.
+public static class LevelKit
+{
+    public const float WallThickness = 0.3f;
+    private const float SlabThickness = 0.5f;
+
+    /// A floor slab over the rectangle (x0, z0)–(x1, z1) with its top at `y`.
+    public static GameObject Floor(Transform parent, float x0, float z0, float x1, float z1, float y = 0f)
+    {
+        var area = new Vector2(x1 - x0, z1 - z0);
+        return Block(parent, "Floor", new Vector3((x0 + x1) / 2f, y - SlabThickness / 2f, (z0 + z1) / 2f),
+            new Vector3(area.X, SlabThickness, area.Y), KitSurfaces.Floor(area));
+    }
+
+    /// A ceiling slab over the rectangle with its underside at `y`.
+    public static GameObject Ceiling(Transform parent, float x0, float z0, float x1, float z1, float y)
+    {
+        var area = new Vector2(x1 - x0, z1 - z0);
+        return Block(parent, "Ceiling", new Vector3((x0 + x1) / 2f, y + SlabThickness / 2f, (z0 + z1) / 2f),
+            new Vector3(area.X, SlabThickness, area.Y), KitSurfaces.Ceiling(area));
+    }
+
+    /// A straight wall along x or z from `from` to `to` (ground points), standing on `floor`.
+    public static GameObject Wall(Transform parent, Vector2 from, Vector2 to, float height, float floor = 0f)
+    {
+        var mid = (from + to) / 2f;
+        var span = Vector2.Abs(to - from);
+        var size = new Vector3(MathF.Max(span.X, WallThickness), height, MathF.Max(span.Y, WallThickness));
+        return Block(parent, "Wall", new Vector3(mid.X, floor + height / 2f, mid.Y), size,
+            KitSurfaces.Wall(new Vector2(MathF.Max(span.X, span.Y), height)));
+    }
+
+    /// A wall with a doorway of `doorWidth` × `doorHeight` centred at `doorAt` along it.
+    public static void WallWithDoor(Transform parent, Vector2 from, Vector2 to, float doorAt, float doorWidth, float doorHeight, float height)
+    {
+        var along = Vector2.Normalize(to - from);
+        float start = Vector2.Dot(from, along), end = Vector2.Dot(to, along);
+        var across = from - along * start;
+        Vector2 At(float t) => across + along * t;
+        float left = doorAt - doorWidth / 2f, right = doorAt + doorWidth / 2f;
+        if (left > start) Wall(parent, At(start), At(left), height);
+        if (right < end) Wall(parent, At(right), At(end), height);
+        Wall(parent, At(left), At(right), height - doorHeight, doorHeight);
+    }
+
+    /// A lamp hanging under the ceiling: a shade, a glowing bulb and a point light.
+    public static Light CeilingLamp(Transform parent, Vector3 at, Color colour, float intensity, float range)
+    {
+        Block(parent, "Lamp Shade", at + new Vector3(0f, 0.15f, 0f), new Vector3(0.9f, 0.12f, 0.9f), KitSurfaces.Metal(), solid: false);
+        var bulb = Shape(parent, "Lamp", Primitives.Sphere, at, new Vector3(0.3f), KitSurfaces.Bulb(colour));
+        var light = bulb.AddComponent<Light>();
+        light.color = colour;
+        light.intensity = intensity;
+        light.range = range;
+        var glow = bulb.AddComponent<SpriteBillboard>();
+        glow.sprite = KitSurfaces.Halo;
+        glow.color = colour.WithAlpha(0.45f);
+        glow.size = 1.6f;
+        return light;
+    }
+
+    /// A solid wooden crate of edge `size` standing on the ground at `at`, turned by `yaw` degrees.
+    public static GameObject Crate(Transform parent, Vector3 at, float size, float yaw = 0f)
+    {
+        var crate = Block(parent, "Crate", at + new Vector3(0f, size / 2f, 0f), new Vector3(size), KitSurfaces.Wood());
+        crate.transform.localRotation = Engine.Rotation.Euler(0f, yaw, 0f);
+        return crate;
+    }
+
+    /// Lines the hole (x0, z0)–(x1, z1) in the floor down to `depth` and lays a kill zone over its
+    /// bottom; leave the floor out over the hole.
+    public static DeadZone Pit(Transform parent, float x0, float z0, float x1, float z1, float depth)
+    {
+        float bottom = -depth;
+        Wall(parent, new Vector2(x0, z0), new Vector2(x0, z1), depth, bottom);
+        Wall(parent, new Vector2(x1, z0), new Vector2(x1, z1), depth, bottom);
+        Wall(parent, new Vector2(x0, z0), new Vector2(x1, z0), depth, bottom);
+        Wall(parent, new Vector2(x0, z1), new Vector2(x1, z1), depth, bottom);
+        var area = new Vector2(x1 - x0, z1 - z0);
+        Block(parent, "Pit Bottom", new Vector3((x0 + x1) / 2f, bottom - SlabThickness / 2f, (z0 + z1) / 2f),
+            new Vector3(area.X, SlabThickness, area.Y), KitSurfaces.Concrete(area));
+        return Volume<DeadZone>(parent, "Kill Zone", new Vector3((x0 + x1) / 2f, bottom + depth * 0.2f, (z0 + z1) / 2f),
+            new Vector3(area.X, depth * 0.4f, area.Y));
+    }
+
+    /// An invisible trigger box carrying the behaviour that reacts to who walks in.
+    public static T Volume<T>(Transform parent, string name, Vector3 centre, Vector3 size) where T : Behaviour, new()
+    {
+        var go = Child(parent, name, centre);
+        var box = go.AddComponent<BoxCollider>();
+        box.size = size;
+        box.isTrigger = true;
+        return go.AddComponent<T>();
+    }
+
+    /// An empty marker (spawn point, drone point, parent for spawned things).
+    public static Transform Point(Transform parent, string name, Vector3 at) => Child(parent, name, at).transform;
+
+    private static GameObject Block(Transform parent, string name, Vector3 centre, Vector3 size, Material material, bool solid = true)
+    {
+        var go = Shape(parent, name, Primitives.Cube, centre, size, material);
+        if (solid) go.AddComponent<BoxCollider>();
+        return go;
+    }
+
+    private static GameObject Shape(Transform parent, string name, Mesh mesh, Vector3 centre, Vector3 scale, Material material)
+    {
+        var go = Child(parent, name, centre);
+        go.transform.localScale = scale;
+        var renderer = go.AddComponent<MeshRenderer>();
+        renderer.mesh = mesh;
+        renderer.sharedMaterial = material;
+        renderer.isStatic = true;
+        return go;
+    }
+
+    private static GameObject Child(Transform parent, string name, Vector3 at)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(parent, false);
+        go.transform.localPosition = at;
+        return go;
+    }
+}

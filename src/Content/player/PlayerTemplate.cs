@@ -1,0 +1,58 @@
+using System.Numerics;
+using Hushfall.Content.Scene;
+using Hushfall.Engine;
+using Hushfall.Game;
+
+namespace Hushfall.Content.Player;
+
+/// The walking player: an upright capsule with its origin at the feet, the view pivot at eye
+/// height carrying the camera, and the ground probe just above the soles. Sizes match the kit's
+/// rooms (doors 4.5 m high, ceilings 5 to 6 m) for a walking speed of 15 m/s.
+public static class PlayerTemplate
+{
+    public const float Height = 3.4f;
+    public const float Radius = 0.7f;
+    public const float EyeHeight = 3f;
+
+    public static Template Create() => new("Player", Build);
+
+    private static GameObject Build()
+    {
+        var root = new GameObject("Player") { tag = PreConsts.TAG_PLAYER, layer = GameLayers.Player };
+        var controller = root.AddComponent<CharacterController>();
+        controller.radius = Radius;
+        controller.height = Height;
+        controller.center = new Vector3(0f, Height / 2f, 0f);
+        // Knee-high steps and ordinary ramps; the kit's crates are walls.
+        controller.stepOffset = 0.6f;
+        controller.slopeLimit = 45f;
+
+        var view = Child(root, "View", new Vector3(0f, EyeHeight, 0f));
+        var camera = view.AddComponent<Camera>();
+        camera.fieldOfView = 70f;
+        camera.farClipPlane = 120f;
+        var feet = Child(root, "Ground Check", new Vector3(0f, 0.2f, 0f));
+
+        var look = root.AddComponent<SetCamControl>();
+        look.body = root.transform;
+        look.camTarget = view.transform;
+
+        var move = root.AddComponent<PlayerMovement>();
+        move.controller = controller;
+        move.setCamControl = look;
+        move.pathFollower = root.AddComponent<PathFollower>();
+        move.camTarget = view;
+        move.groundCheck = feet.transform;
+        move.groundLayer = GameLayers.Ground;
+        move.distance = 0.4f;
+        return TemplateCheck.Verified(root);
+    }
+
+    internal static GameObject Child(GameObject parent, string name, Vector3 at)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(parent.transform, false);
+        go.transform.localPosition = at;
+        return go;
+    }
+}

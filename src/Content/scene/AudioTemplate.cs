@@ -1,0 +1,53 @@
+using Hushfall.Content.Audio;
+using Hushfall.Engine;
+using Hushfall.Game;
+
+namespace Hushfall.Content.Scene;
+
+/// The sound manager: a row and a source for every effect and every spoken line, the two music
+/// sources and the click. Clips are made once per run and shared by every scene that builds one.
+public static class AudioTemplate
+{
+    private const float MusicVolume = 0.6f;
+
+    private static readonly Lazy<MusicLibrary> music = new(() => new MusicLibrary());
+    private static readonly Lazy<SoundLibrary> effects = new(() => new SoundLibrary(music.Value));
+    private static readonly Lazy<VoiceLibrary> voices = new(() => new VoiceLibrary());
+
+    public static AudioManager Build()
+    {
+        var go = new GameObject("AudioManager");
+        var manager = go.AddComponent<AudioManager>();
+        var fx = effects.Value;
+        var voice = voices.Value;
+
+        manager.sounds = [.. fx.Names.Where(n => n != SoundLibrary.Click).Select(n => new Sound(n, fx.Get(n), fx.IsLooped(n)))];
+        manager.soundsSpeech = [.. voice.Lines.Select(l => new Sound(l.Name, voice.Clip(l.Name), false))];
+        manager.audioSourceOncePlay = Sources(go, "Effects", manager.sounds.Length);
+        manager.audioSourceSpeech = Sources(go, "Speech", manager.soundsSpeech.Length);
+        manager.sourceBackGround = Music(go, "Menu Music", MusicLibrary.Menu);
+        manager.sourceBackGroundIngame = Music(go, "Level Music", MusicLibrary.InLevel);
+        manager.sourceClick = Sources(go, "Click", 1)[0];
+        manager.sourceClick.clip = fx.Get(SoundLibrary.Click);
+
+        manager.settingsMusic = [manager.sourceBackGround, manager.sourceBackGroundIngame];
+        manager.settingsSound = [.. manager.audioSourceOncePlay, .. manager.audioSourceSpeech, manager.sourceClick];
+        return manager;
+    }
+
+    private static AudioSource[] Sources(GameObject manager, string group, int count)
+    {
+        var go = new GameObject(group);
+        go.transform.SetParent(manager.transform, false);
+        return [.. Enumerable.Range(0, count).Select(_ => go.AddComponent<AudioSource>())];
+    }
+
+    private static AudioSource Music(GameObject manager, string name, string clip)
+    {
+        var source = Sources(manager, name, 1)[0];
+        source.clip = music.Value.Get(clip);
+        source.loop = true;
+        source.volume = MusicVolume;
+        return source;
+    }
+}

@@ -1,0 +1,55 @@
+using Hushfall.Engine;
+using Hushfall.Game;
+
+namespace Hushfall.Content.Scene;
+
+/// The chapter catalogue, the toy kinds and the item counters the game scene is laid out with.
+public static class Catalogue
+{
+    public const int ToyKinds = 5;
+    public const int KeyIds = 5;
+
+    private static readonly string[] ToyNames = ["Star", "Heart", "Block", "Ball", "Bear"];
+
+    private static readonly Color[] CrayonColours =
+    [
+        new(0.86f, 0.16f, 0.14f), new(0.15f, 0.38f, 0.86f), new(0.18f, 0.7f, 0.26f), new(0.95f, 0.82f, 0.16f), new(0.56f, 0.24f, 0.72f),
+    ];
+
+    /// One record per chapter; each chapter's first mission is what the HUD's item row counts.
+    public static Map[] Chapters(Template chapter1, Template chapter2, Template chapter3) =>
+    [
+        Chapter("Chapter 1: the nursery", "CRAYONS", 5, TypeItem.PENCILS, chapter1),
+        Chapter("Chapter 2: the aquarium", "ROCKETS", 3, TypeItem.ROCKET, chapter2),
+        Chapter("Chapter 3: the aviary", "CHICKS", 3, TypeItem.BIRDS, chapter3),
+    ];
+
+    public static SaveItemFutile[] Toys() => [.. Enumerable.Range(0, ToyKinds).Select(i => new SaveItemFutile { id = i })];
+
+    public static ItemFutile[] ToyCounts() => [.. ToyNames.Select(n => new ItemFutile { name = n })];
+
+    public static NumberKey[] Keys() => [.. Enumerable.Range(0, KeyIds).Select(i => new NumberKey { name = $"Key {i}" })];
+
+    /// A slot per TypeItem value; the crayon slot keeps a count per colour.
+    public static TheNumberOfItems[] Counters() =>
+    [
+        .. Enum.GetValues<TypeItem>().Select(t => new TheNumberOfItems
+        {
+            name = t.ToString(),
+            parameter = t == TypeItem.PENCILS ? CrayonColours.Select((c, i) => new Parameter { idPara = i, color = c }).ToArray() : null,
+        }),
+    ];
+
+    // The second mission is the key the chapter's last door asks for; none is counted up front.
+    private static Map Chapter(string name, string mission, int count, TypeItem slot, Template template) => new()
+    {
+        name = name,
+        nameCondition1 = mission,
+        condition1 = count,
+        locationItem = (int)slot,
+        nameCondition2 = "KEY",
+        condition2 = 0,
+        locationItem2 = (int)TypeItem.KEY,
+        mapTemplate = template,
+    };
+}

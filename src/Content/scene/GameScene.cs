@@ -1,0 +1,127 @@
+using System.Numerics;
+using Hushfall.Content.Chapters;
+using Hushfall.Content.Kit;
+using Hushfall.Content.Player;
+using Hushfall.Content.UI;
+using Hushfall.Engine;
+using Hushfall.Engine.UI;
+using Hushfall.Game;
+using static Hushfall.Content.UI.PanelKit;
+
+namespace Hushfall.Content.Scene;
+
+/// Scene 1: the backdrop light and camera, the long-lived managers with their catalogues, and
+/// the canvas with every panel and popup. Each root is checked for unset designer fields.
+public static class GameScene
+{
+    public static void Build()
+    {
+        var light = BackdropLight.Build();
+        var camera = MainCamera();
+        var audio = AudioTemplate.Build();
+        var ads = Ads();
+        // Roots wake in the order they are made: the controller's enable step reads the manager.
+        var manager = Manager();
+        var controller = Controller();
+        var canvas = Screens(light, controller);
+        foreach (var root in new[] { light.gameObject, camera, audio.gameObject, ads, manager.gameObject, controller.gameObject, canvas })
+            TemplateCheck.Verified(root);
+    }
+
+    private static GameObject MainCamera()
+    {
+        var go = new GameObject("Main Camera");
+        go.transform.position = new Vector3(0f, 3f, -8f);
+        go.transform.LookAt(new Vector3(0f, 2f, 0f));
+        go.AddComponent<Camera>();
+        return go;
+    }
+
+    private static GameObject Ads()
+    {
+        var go = new GameObject("Ads");
+        // No ad network yet: rewards are granted without a video.
+        go.AddComponent<ManagerAds>().checkNotShowAds = true;
+        go.AddComponent<AppOpenAdManager>();
+        return go;
+    }
+
+    private static GameManager Manager()
+    {
+        var manager = new GameObject("GameManager").AddComponent<GameManager>();
+        // Every chapter is the greybox until the chapters themselves are built.
+        manager.map = Catalogue.Chapters(GreyboxChapter.Create("Chapter 1"), GreyboxChapter.Create("Chapter 2"), GreyboxChapter.Create("Chapter 3"));
+        manager.dataItemFutile = Catalogue.Toys();
+        return manager;
+    }
+
+    private static GameController Controller()
+    {
+        var go = new GameObject("GameController");
+        var controller = go.AddComponent<GameController>();
+        controller.theNumberOfItems = Catalogue.Counters();
+        controller.numberKeys = Catalogue.Keys();
+        controller.itemFutiles = Catalogue.ToyCounts();
+        controller.playerTemplate = PlayerTemplate.Create();
+        controller.droneTemplate = DroneTemplate.Create();
+        controller.remoteControl = Held(go, "Remote Control", new Color(0.2f, 0.2f, 0.22f));
+        controller.birdPick = Held(go, "Bird Chick", new Color(0.95f, 0.85f, 0.3f));
+        controller.birdPlayer = Held(go, "Bird Ride", new Color(0.3f, 0.75f, 0.35f));
+        controller.cameraRig = Runtime.Current.GetSystem<CameraRig>();
+        controller.filterTvLed = Filter(go, ScreenFilterKind.LedScreen);
+        controller.filterTv80 = Filter(go, ScreenFilterKind.OldTv);
+        controller.speedPlayer = 15f;
+        return controller;
+    }
+
+    // A stand-in model, hidden until the game shows it.
+    private static GameObject Held(GameObject parent, string name, Color colour)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(parent.transform, false);
+        go.transform.localScale = new Vector3(0.3f);
+        var renderer = go.AddComponent<MeshRenderer>();
+        renderer.mesh = Primitives.Cube;
+        renderer.sharedMaterial = KitSurfaces.Paint(colour);
+        go.SetActive(false);
+        return go;
+    }
+
+    private static ScreenFilter Filter(GameObject parent, ScreenFilterKind kind)
+    {
+        var filter = parent.AddComponent<ScreenFilter>();
+        filter.kind = kind;
+        filter.enabled = false;
+        return filter;
+    }
+
+    private static GameObject Screens(Light light, GameController controller)
+    {
+        var go = new GameObject("Canvas");
+        var canvas = go.AddComponent<Canvas>();
+        var screens = go.AddComponent<UIManager>();
+        var at = go.transform;
+        var hud = HudTemplate.Build(at);
+        screens.gamePlay = hud.Panel;
+        screens.homeUI = HomePanel.Build(at);
+        screens.loseUI = LosePanel.Build(at);
+        screens.winUI = WinPanel.Build(at);
+        screens.winFullChapterUI = WinFullChapterPanel.Build(at);
+        screens.introUI = IntroPanel.Build(at);
+        // The intro cut-scene is still to come; its panel is empty for now.
+        screens.tutorialsUI = Root<TutorialsUI>(at, "TutorialsUI", LightScreen.TUTORIALS);
+        controller.droneControl = hud.DroneControls;
+
+        // Popups come last so they draw over whichever panel is showing.
+        var layer = FullScreen("Popups", canvas).transform;
+        var popups = layer.gameObject.AddComponent<PopupManager>();
+        popups.pausePopup = PausePanel.Build(layer);
+        popups.pausePopup.pauseButton = hud.PauseButton;
+        popups.itemRewardsPopup = ItemRewardsPanel.Build(layer);
+        popups.settingsPopup = SettingsPanel.Build(layer);
+        QuitGamePanel.Build(layer);
+
+        foreach (var panel in go.GetComponentsInChildren<UIControl>(includeInactive: true)) BackdropLight.Apply(panel, light);
+        return go;
+    }
+}

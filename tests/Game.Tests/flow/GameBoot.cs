@@ -1,0 +1,93 @@
+using System.Numerics;
+using Hushfall.Content.Scene;
+using Hushfall.Engine;
+using Hushfall.Engine.UI;
+using Hushfall.Game;
+
+namespace Hushfall.Game.Tests.flow;
+
+/// The game as a player starts it: both scenes registered on a headless host, scene 0 loaded,
+/// and a scripted pointer that presses UI objects where they are drawn.
+public sealed class GameBoot : IDisposable
+{
+    public const double BootTimeout = 8;
+
+    public HeadlessHost Host { get; } = new();
+
+    public GameBoot(Action? beforeLoad = null)
+    {
+        GameScenes.Register(Host.Runtime);
+        beforeLoad?.Invoke();
+        Host.Runtime.Scenes.LoadNow(LoadingScene.Index);
+    }
+
+    public ScriptedInput Input => Host.Input;
+    public GameController Controller => GameController.ins;
+    public GamePlayUI Hud => UIManager.ins.gamePlay;
+    public PlayerMovement Player => Controller.playerMovement ?? throw new InvalidOperationException("no player is spawned");
+
+    /// Steps until the game scene is up and shows the home panel.
+    public void ReachHome() =>
+        Host.StepUntil(() => Host.Runtime.Scenes.ActiveSceneIndex == LoadingManager.GameScene && UIManager.ins.homeUI.gameObject.activeInHierarchy,
+            BootTimeout, "the home panel");
+
+    /// From the loading screen through the home panel's play button into the chapter.
+    public GameBoot Play()
+    {
+        ReachHome();
+        TapButton(UIManager.ins.homeUI.gameObject, "Button Play");
+        return this;
+    }
+
+    /// Presses and releases the pointer over the middle of `target` as drawn.
+    public void Tap(GameObject target)
+    {
+        Input.PointerPress(Screen(Middle(target)));
+        Host.Step();
+        Input.PointerRelease();
+        Host.Step();
+    }
+
+    /// Taps the button labelled `name` somewhere under `panel`.
+    public void TapButton(GameObject under, string name)
+    {
+        var button = under.GetComponentsInChildren<Button>().FirstOrDefault(b => b.gameObject.name == name)
+            ?? throw new InvalidOperationException($"no visible button '{name}' under {under.Path}");
+        Tap(button.gameObject);
+    }
+
+    /// Holds the HUD stick pushed towards `direction` (x right, y forward), as a thumb does.
+    public void HoldStick(Vector2 direction)
+    {
+        var area = Hud.floatingJoystick.rectTransform;
+        var press = Middle(area.gameObject);
+        if (!Hud.floatingJoystick.Pressed)
+        {
+            Input.PointerPress(Screen(press));
+            Host.Step();
+        }
+        // Reference points run y down; two radii out is full deflection.
+        Input.MovePointer(Screen(press + new Vector2(direction.X, -direction.Y) * 260f));
+        Host.Step();
+    }
+
+    public void ReleaseStick()
+    {
+        Input.PointerRelease();
+        Host.Step();
+    }
+
+    public void Dispose() => Host.Dispose();
+
+    private Vector2 Screen(Vector2 reference) => Host.Runtime.GetSystem<UISystem>().Letterbox.ReferenceToScreen(reference);
+
+    // The rectangle's centre in reference points (top-left origin, y down).
+    private static Vector2 Middle(GameObject target)
+    {
+        Span<Vector2> corners = stackalloc Vector2[4];
+        var rect = target.GetComponent<RectTransform>() ?? throw new InvalidOperationException($"{target.Path} is not a UI object");
+        rect.GetCanvasCorners(corners);
+        var centre = (corners[0] + corners[2]) * 0.5f;
+        return new Vector2(centre.X, Letterbox.ReferenceHeight - centre.Y);
+    }
+}

@@ -1,0 +1,147 @@
+using System.Numerics;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.DataStructures;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Hushfall.Engine;
+
+/// After each step: finds trigger overlaps (exact shape tests, at least one side moving) and solid
+/// contacts of dynamic bodies (from Jitter's arbiters), compares them with the last step and calls
+/// the enter / stay / exit callbacks. Events are gathered first and sent after both scans, so a
+/// callback that disables or destroys something cannot upset a scan; an event whose collider went
+/// away meanwhile is dropped, like every pair of a collider that is disabled.
+internal sealed class ContactReporter
+{
+    private struct Pending
+    {
+        public ContactEvent Kind;
+        public Collider A, B;
+        public Vector3 Point;
+        public Vector3 Normal; // from B towards A
+    }
+
+    private readonly DynamicTree tree;
+    private readonly PairTable triggerPairs = new();
+    private readonly PairTable touchPairs = new();
+    private readonly List<IDynamicTreeProxy> candidates = new();
+    private readonly List<Pending> pending = new();
+    private readonly List<(Collider, Collider)> ended = new();
+
+    public ContactReporter(DynamicTree tree) => this.tree = tree;
+
+    public void Forget(Collider c)
+    {
+        triggerPairs.Forget(c);
+        touchPairs.Forget(c);
+    }
+
+    public void Report(List<Collider> triggers, List<Rigidbody> bodies)
+    {
+        ScanTriggers(triggers);
+        ScanTouches(bodies);
+        Dispatch();
+    }
+
+    private void ScanTriggers(List<Collider> triggers)
+    {
+        triggerPairs.BeginScan();
+        foreach (var trigger in triggers)
+        {
+            var shape = trigger.shape!;
+            candidates.Clear();
+            var sink = new CollectionSink<IDynamicTreeProxy>(candidates);
+            tree.Query(ref sink, shape.WorldBoundingBox);
+            foreach (var proxy in candidates)
+            {
+                if (Collider.Of(proxy) is not { } other || other == trigger || other.Body == trigger.Body) continue;
+                if (!trigger.IsMover && !other.IsMover) continue;
+                if (!Overlaps(shape, (RigidBodyShape)proxy)) continue;
+                var state = triggerPairs.Touch(trigger, other);
+                if (state == PairState.AlreadySeen) continue;
+                Add(state == PairState.Began ? ContactEvent.TriggerEnter : ContactEvent.TriggerStay, trigger, other);
+            }
+        }
+        AddEnded(triggerPairs, ContactEvent.TriggerExit);
+    }
+
+    private void ScanTouches(List<Rigidbody> bodies)
+    {
+        touchPairs.BeginScan();
+        foreach (var rb in bodies)
+        {
+            if (rb.isKinematic) continue;
+            foreach (var arbiter in rb.body!.Contacts)
+            {
+                ref ContactData data = ref arbiter.Handle.Data;
+                uint touching = data.UsageMask & ContactData.MaskContactAll;
+                if (touching == 0) continue;
+                var a = Find(arbiter, data.Key.Key1);
+                var b = Find(arbiter, data.Key.Key2);
+                if (a == null || b == null || touchPairs.Touch(a, b) != PairState.Began) continue;
+                ref ContactData.Contact contact = ref FirstTouching(ref data, touching);
+                // Jitter's normal points from Body1 to Body2.
+                bool aIsFirst = a.Body == arbiter.Body1;
+                Vector3 normal = contact.Normal;
+                pending.Add(new Pending
+                {
+                    Kind = ContactEvent.CollisionEnter,
+                    A = a,
+                    B = b,
+                    Point = arbiter.Body1.Position + contact.RelativePosition1,
+                    Normal = aIsFirst ? -normal : normal,
+                });
+            }
+        }
+        AddEnded(touchPairs, ContactEvent.CollisionExit);
+    }
+
+    private void Dispatch()
+    {
+        for (int i = 0; i < pending.Count; i++)
+        {
+            var p = pending[i];
+            if (p.A.world == null || p.B.world == null) continue;
+            bool solid = p.Kind is ContactEvent.CollisionEnter or ContactEvent.CollisionExit;
+            Collision? toA = solid ? new Collision(p.B, p.B.VelocityBeforeStep - p.A.VelocityBeforeStep, p.Point, p.Normal) : null;
+            Collision? toB = solid ? new Collision(p.A, p.A.VelocityBeforeStep - p.B.VelocityBeforeStep, p.Point, -p.Normal) : null;
+            PhysicsMessages.SendAround(p.A, p.Kind, p.B, toA);
+            if (p.A.world == null || p.B.world == null) continue;
+            PhysicsMessages.SendAround(p.B, p.Kind, p.A, toB);
+        }
+        pending.Clear();
+    }
+
+    private void Add(ContactEvent kind, Collider a, Collider b) => pending.Add(new Pending { Kind = kind, A = a, B = b });
+
+    private void AddEnded(PairTable table, ContactEvent kind)
+    {
+        ended.Clear();
+        table.TakeEnded(ended);
+        foreach (var (a, b) in ended) Add(kind, a, b);
+    }
+
+    private static bool Overlaps(RigidBodyShape a, RigidBodyShape b)
+    {
+        RigidBody ba = a.RigidBody, bb = b.RigidBody;
+        return NarrowPhase.Overlap(a, b, ba.Orientation, bb.Orientation, ba.Position, bb.Position);
+    }
+
+    private static Collider? Find(Arbiter arbiter, ulong shapeId) => Find(arbiter.Body1, shapeId) ?? Find(arbiter.Body2, shapeId);
+
+    private static Collider? Find(RigidBody body, ulong shapeId)
+    {
+        foreach (var s in body.Shapes)
+            if (s.ShapeId == shapeId) return Collider.Of(s);
+        return null;
+    }
+
+    private static ref ContactData.Contact FirstTouching(ref ContactData data, uint touching)
+    {
+        if ((touching & ContactData.MaskContact0) != 0) return ref data.Contact0;
+        if ((touching & ContactData.MaskContact1) != 0) return ref data.Contact1;
+        if ((touching & ContactData.MaskContact2) != 0) return ref data.Contact2;
+        return ref data.Contact3;
+    }
+}

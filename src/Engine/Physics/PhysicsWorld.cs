@@ -1,0 +1,255 @@
+using System.Numerics;
+using Jitter2;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Hushfall.Engine;
+
+/// One Jitter2 world per runtime: keeps bodies in step with their transforms, runs the simulation
+/// on the runtime's fixed step and reports trigger and collision contacts afterwards.
+public sealed class PhysicsWorld : EngineSystem
+{
+    private readonly List<Collider> statics = new();
+    private readonly List<CharacterController> controllers = new();
+    private readonly List<Rigidbody> rigidbodies = new();
+    private readonly List<Collider> triggers = new();
+    private readonly List<Collider> regrouped = new();
+    private readonly ContactReporter contacts;
+    private bool shutDown;
+
+    public PhysicsWorld()
+    {
+        World = new World
+        {
+            Gravity = new Vector3(0f, -9.81f, 0f),
+            BroadPhaseFilter = new TriggerPairFilter(),
+        };
+        Queries = new PhysicsQueries(World.DynamicTree);
+        contacts = new ContactReporter(World.DynamicTree);
+    }
+
+    /// The Jitter2 world, for joints and tuning; bodies and shapes belong to the components.
+    public World World { get; }
+
+    public Vector3 Gravity
+    {
+        get => World.Gravity;
+        set => World.Gravity = value;
+    }
+
+    /// Steps on Jitter's worker threads. Off by default: with the few bodies a scene has the
+    /// single-threaded step is as fast and leaves no threads spinning between steps.
+    public bool MultiThreaded { get; set; }
+
+    internal PhysicsQueries Queries { get; }
+
+    internal static PhysicsWorld For(Component c) => c.gameObject.Runtime.GetSystem<PhysicsWorld>();
+
+    // ---- colliders ----
+
+    internal void Add(Collider c)
+    {
+        if (shutDown || c.world != null) return;
+        c.world = this;
+        c.tf = c.transform;
+        Attach(c);
+        if (c.isTrigger) triggers.Add(c);
+    }
+
+    internal void Remove(Collider c)
+    {
+        if (c.world != this) return;
+        Detach(c);
+        triggers.Remove(c);
+        contacts.Forget(c);
+        c.world = null;
+    }
+
+    internal void Rebuild(Collider c)
+    {
+        if (c.world != this) return;
+        Detach(c);
+        Attach(c);
+    }
+
+    internal void TriggerFlagChanged(Collider c)
+    {
+        if (c.world != this) return;
+        contacts.Forget(c);
+        if (c.isTrigger) triggers.Add(c);
+        else triggers.Remove(c);
+    }
+
+    private void Attach(Collider c)
+    {
+        var rb = NearestBody(c.tf);
+        if (rb != null) AttachTo(c, rb);
+        else CreateOwnBody(c);
+    }
+
+    private static void AttachTo(Collider c, Rigidbody rb)
+    {
+        c.attachedRigidbody = rb;
+        c.shape = c.BuildShape(rb.tf);
+        rb.body!.AddShape(c.shape, MassInertiaUpdateMode.Preserve);
+        rb.colliders.Add(c);
+        rb.ShapesChanged();
+    }
+
+    private void CreateOwnBody(Collider c)
+    {
+        var body = World.CreateRigidBody();
+        body.Tag = c;
+        body.Position = c.tf.position;
+        body.Orientation = c.OwnBodyRotation;
+        c.shape = c.BuildShape(c.tf);
+        body.AddShape(c.shape, MassInertiaUpdateMode.Preserve);
+        body.MotionType = c.OwnBodyMotion;
+        body.AffectedByGravity = false;
+        c.ownBody = body;
+        c.syncedVersion = c.tf.version;
+        c.builtScale = c.tf.lossyScale;
+        if (c is CharacterController cc) controllers.Add(cc);
+        else statics.Add(c);
+    }
+
+    private void Detach(Collider c)
+    {
+        if (c.attachedRigidbody is { } rb)
+        {
+            rb.body!.RemoveShape(c.shape!, MassInertiaUpdateMode.Preserve);
+            rb.colliders.Remove(c);
+            rb.ShapesChanged();
+            c.attachedRigidbody = null;
+        }
+        else if (c.ownBody != null)
+        {
+            World.Remove(c.ownBody);
+            c.ownBody = null;
+            if (c is CharacterController cc) controllers.Remove(cc);
+            else statics.Remove(c);
+        }
+        c.shape = null;
+    }
+
+    /// The nearest live Rigidbody at or above `t`.
+    private static Rigidbody? NearestBody(Transform t)
+    {
+        for (var p = t; p != null; p = p.parent)
+        {
+            var rb = p.gameObject.GetComponent<Rigidbody>();
+            if (rb is { isActiveAndEnabled: true, body: not null }) return rb;
+        }
+        return null;
+    }
+
+    // ---- rigidbodies ----
+
+    internal void Add(Rigidbody rb)
+    {
+        if (shutDown || rb.body != null) return;
+        rb.CreateBody(World);
+        rigidbodies.Add(rb);
+        // Colliders that were enabled first are static until their body arrives.
+        regrouped.Clear();
+        rb.gameObject.CollectInChildren(regrouped, false);
+        foreach (var c in regrouped)
+            if (c.world == this && NearestBody(c.tf) == rb) Regroup(c);
+    }
+
+    internal void Remove(Rigidbody rb)
+    {
+        if (rb.body == null) return;
+        regrouped.Clear();
+        regrouped.AddRange(rb.colliders);
+        foreach (var c in regrouped) Detach(c);
+        World.Remove(rb.body);
+        rb.body = null;
+        rigidbodies.Remove(rb);
+        foreach (var c in regrouped) Regroup(c);
+    }
+
+    // A collider changes body: its contacts are forgotten, not ended.
+    private void Regroup(Collider c)
+    {
+        contacts.Forget(c);
+        Detach(c);
+        Attach(c);
+    }
+
+    // ---- stepping ----
+
+    /// Brings every body to its transform's latest pose where the game moved it: static colliders
+    /// and controllers at once, dynamic bodies by teleport. Kinematic bodies are left to the next
+    /// step, which moves them there by velocity.
+    internal void SyncTransforms()
+    {
+        foreach (var c in statics)
+            if (c.tf.version != c.syncedVersion) FollowTransform(c);
+        foreach (var c in controllers)
+            if (c.tf.version != c.syncedVersion) FollowTransform(c);
+        foreach (var rb in rigidbodies)
+            if (!rb.isKinematic && rb.tf.version != rb.syncedVersion) rb.TeleportToTransform();
+    }
+
+    private void FollowTransform(Collider c)
+    {
+        if (c.tf.lossyScale != c.builtScale)
+        {
+            Rebuild(c);
+            return;
+        }
+        var body = c.ownBody!;
+        body.Position = c.tf.position;
+        body.Orientation = c.OwnBodyRotation;
+        c.syncedVersion = c.tf.version;
+    }
+
+    protected internal override void FixedStep(float fixedDeltaTime)
+    {
+        if (shutDown) return;
+        SyncTransforms();
+        foreach (var rb in rigidbodies) rb.BeforeStep(fixedDeltaTime);
+        foreach (var cc in controllers) cc.BeforeStep(fixedDeltaTime);
+
+        World.Step(fixedDeltaTime, MultiThreaded);
+
+        foreach (var rb in rigidbodies) rb.AfterStep();
+        // A controller's body moved with its velocity for the solver; it belongs at the controller.
+        foreach (var cc in controllers)
+        {
+            if (cc.stepVelocity == Vector3.Zero) continue;
+            cc.ownBody!.Velocity = JVector.Zero;
+            FollowTransform(cc);
+        }
+
+        contacts.Report(triggers, rigidbodies);
+    }
+
+    protected internal override void Shutdown()
+    {
+        shutDown = true;
+        // Components disabled after this (the runtime destroys the scene last) find nothing to undo.
+        foreach (var rb in rigidbodies)
+        {
+            foreach (var c in rb.colliders) Unlink(c);
+            rb.colliders.Clear();
+            rb.body = null;
+        }
+        foreach (var c in statics) Unlink(c);
+        foreach (var c in controllers) Unlink(c);
+        statics.Clear();
+        controllers.Clear();
+        rigidbodies.Clear();
+        triggers.Clear();
+        World.Dispose();
+    }
+
+    private static void Unlink(Collider c)
+    {
+        c.world = null;
+        c.shape = null;
+        c.ownBody = null;
+        c.attachedRigidbody = null;
+    }
+}

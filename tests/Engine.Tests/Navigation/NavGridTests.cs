@@ -1,0 +1,142 @@
+using System.Numerics;
+using Hushfall.Engine.Tests.Physics;
+
+namespace Hushfall.Engine.Tests.Navigation;
+
+public class NavGridTests
+{
+    /// A 20 m floor with a 10 m wall across it at z = 0, a 30-degree ramp up to a 1 m deck in the
+    /// +x corner, and stairs of 0.2 m risers up to 1 m in the -x corner.
+    internal static PhysicsScene Level()
+    {
+        var scene = new PhysicsScene();
+        scene.Floor(size: 20f);
+        scene.Box("Wall", new Vector3(0f, 1f, 0f), new Vector3(10f, 2f, 0.5f));
+        scene.Box("Deck", new Vector3(8f, 0.5f, 8f), new Vector3(4f, 1f, 4f));
+        float rad = 30f * Mathf.Deg2Rad, length = 1f / MathF.Sin(rad);
+        var ramp = scene.Box("Ramp", new Vector3(8f, 0.5f - 0.1f, 6f - length * MathF.Cos(rad) / 2f), new Vector3(4f, 0.2f, length));
+        ramp.transform.rotation = Rotation.Euler(-30f, 0f, 0f);
+        for (int i = 1; i <= 5; i++)
+            scene.Box($"Stair{i}", new Vector3(-8f, i * 0.1f, 4f + i * 0.4f), new Vector3(2f, i * 0.2f, 0.4f + 0.01f));
+        scene.Box("Landing", new Vector3(-8f, 0.5f, 7f), new Vector3(2f, 1f, 1.6f));
+        return scene;
+    }
+
+    internal static NavGrid Bake() =>
+        NavigationSystem.Current.Bake(new Bounds(new Vector3(0f, 2f, 0f), new Vector3(20f, 6f, 20f)), 0.25f, 0.4f, 1.8f, 0.3f);
+
+    public static TheoryData<Vector3, bool, float> Cells => new()
+    {
+        { new Vector3(0f, 0f, -5f), true, 0f },        // open floor
+        { new Vector3(0f, 0f, 0f), true, 2f },         // on top of the wall (a 2 m step from the floor)
+        { new Vector3(0f, 0f, 0.5f), false, 0f },      // within the agent's radius of it
+        { new Vector3(0f, 0f, 0.8f), true, 0f },       // clear of it
+        { new Vector3(8f, 0f, 8f), true, 1f },         // on the deck
+        { new Vector3(8f, 0f, 5.1f), true, 0.5f },     // half-way up the ramp
+        { new Vector3(-8f, 0f, 4.8f), true, 0.4f },    // on the second stair
+        { new Vector3(-8f, 0f, 7f), true, 1f },        // the landing at the top
+    };
+
+    [Theory]
+    [MemberData(nameof(Cells))]
+    public void Baking_marks_floors_walls_ramps_and_stairs(Vector3 where, bool walkable, float height)
+    {
+        using var scene = Level();
+        var grid = Bake();
+
+        Assert.True(grid.TryGetCell(where, out int x, out int z));
+        Assert.Equal(walkable, grid.IsWalkable(x, z));
+        if (walkable) Assert.Equal(height, grid.HeightAt(x, z), 1);
+    }
+
+    [Fact]
+    public void A_path_goes_round_the_wall_through_clear_straight_legs()
+    {
+        using var scene = Level();
+        var grid = Bake();
+        var corners = new List<Vector3>();
+        var from = new Vector3(0f, 0f, -4f);
+        var to = new Vector3(0f, 0f, 4f);
+
+        Assert.True(grid.FindPath(from, to, corners));
+
+        Assert.True(Vector3.Distance(to, corners[^1]) < 0.01f);
+        Assert.InRange(corners.Count, 2, 4);
+        var legStart = from;
+        float length = 0f;
+        foreach (var corner in corners)
+        {
+            Assert.True(grid.IsClearLine(legStart, corner), $"leg {legStart} -> {corner} crosses blocked cells");
+            length += Vector3.Distance(legStart, corner);
+            legStart = corner;
+        }
+        // Round a wall end (x = +-5) with the agent's clearance: about 2 * sqrt(5.6^2 + 4^2) = 13.8 m.
+        Assert.InRange(length, 13.5f, 14.5f);
+    }
+
+    [Fact]
+    public void A_path_climbs_to_the_deck_by_the_ramp_and_not_up_its_side()
+    {
+        using var scene = Level();
+        var grid = Bake();
+        var corners = new List<Vector3>();
+
+        Assert.True(grid.FindPath(new Vector3(8f, 0f, 1f), new Vector3(8f, 1f, 9f), corners));
+
+        Assert.Equal(1f, corners[^1].Y, 1);
+        Assert.All(corners, c => Assert.InRange(c.X, 6.4f, 9.6f));
+    }
+
+    [Fact]
+    public void A_warm_path_search_allocates_nothing()
+    {
+        using var scene = Level();
+        var grid = Bake();
+        var corners = new List<Vector3>();
+        grid.FindPath(new Vector3(0f, 0f, -4f), new Vector3(-8f, 1f, 7f), corners);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 20; i++) grid.FindPath(new Vector3(0f, 0f, -4f), new Vector3(-8f, 1f, 7f), corners);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void There_is_no_path_into_a_closed_room()
+    {
+        using var scene = Level();
+        foreach (var (x, z, sx, sz) in new[] { (-4f, -6f, 0.4f, 4f), (-2f, -6f, 0.4f, 4f), (-3f, -8f, 2.4f, 0.4f), (-3f, -4f, 2.4f, 0.4f) })
+            scene.Box("Cell", new Vector3(x, 1f, z), new Vector3(sx, 2f, sz));
+        var grid = Bake();
+
+        Assert.False(grid.FindPath(new Vector3(5f, 0f, -6f), new Vector3(-3f, 0f, -6f), new List<Vector3>()));
+    }
+
+    [Fact]
+    public void A_clear_line_needs_open_cells_all_along_it()
+    {
+        using var scene = Level();
+        var grid = Bake();
+
+        Assert.True(grid.IsClearLine(new Vector3(-6f, 0f, -3f), new Vector3(6f, 0f, -1f)));
+        Assert.False(grid.IsClearLine(new Vector3(0f, 0f, -3f), new Vector3(1f, 0f, 3f)));
+        // From the floor straight onto the deck's side: a 1 m step.
+        Assert.False(grid.IsClearLine(new Vector3(4f, 0f, 8f), new Vector3(8f, 0f, 8f)));
+    }
+
+    [Fact]
+    public void Re_baking_sees_what_moved()
+    {
+        using var scene = Level();
+        var wall = GameObject.Find("Wall")!;
+        var first = Bake();
+        first.TryGetCell(new Vector3(0f, 0f, 0.5f), out int x, out int z);
+        Assert.False(first.IsWalkable(x, z));
+
+        wall.transform.position = new Vector3(0f, 1f, 6f);
+        var second = Bake();
+
+        Assert.True(second.IsWalkable(x, z));
+        Assert.Same(second, NavigationSystem.Current.Grid);
+    }
+}

@@ -27,6 +27,7 @@ public sealed class Transform
 
     public string name { get => gameObject.name; set => gameObject.name = value; }
     public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();
+    public bool CompareTag(string t) => gameObject.CompareTag(t);
     public string tag { get => gameObject.tag; set => gameObject.tag = value; }
 
     public Vector3 localPosition

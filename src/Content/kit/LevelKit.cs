@@ -104,14 +104,14 @@ public static class LevelKit
     /// An empty marker (spawn point, drone point, parent for spawned things).
     public static Transform Point(Transform parent, string name, Vector3 at) => Child(parent, name, at).transform;
 
-    private static GameObject Block(Transform parent, string name, Vector3 centre, Vector3 size, Material material, bool solid = true)
+    internal static GameObject Block(Transform parent, string name, Vector3 centre, Vector3 size, Material material, bool solid = true)
     {
         var go = Shape(parent, name, Primitives.Cube, centre, size, material);
         if (solid) go.AddComponent<BoxCollider>();
         return go;
     }
 
-    private static GameObject Shape(Transform parent, string name, Mesh mesh, Vector3 centre, Vector3 scale, Material material)
+    internal static GameObject Shape(Transform parent, string name, Mesh mesh, Vector3 centre, Vector3 scale, Material material)
     {
         var go = Child(parent, name, centre);
         go.transform.localScale = scale;
@@ -122,7 +122,7 @@ public static class LevelKit
         return go;
     }
 
-    private static GameObject Child(Transform parent, string name, Vector3 at)
+    internal static GameObject Child(Transform parent, string name, Vector3 at)
     {
         var go = new GameObject(name);
         go.transform.SetParent(parent, false);

@@ -15,7 +15,7 @@ public enum Rotation
 [Serializable]
 public class MiniGame
 {
-    public Behaviour[] items = Array.Empty<Behaviour>();
+    public Items[] items = Array.Empty<Items>();
     public Rotation rotations = Rotation.NONE;
     public Transform? moveObj1, moveObj2;
     public float rotation;

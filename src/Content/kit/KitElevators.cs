@@ -1,0 +1,55 @@
+using System.Numerics;
+using Hushfall.Engine;
+using Hushfall.Game;
+
+namespace Hushfall.Content.Kit;
+
+/// Lifts: a cabin floor the player or the drone stands on (a kinematic body, so riders ride), its
+/// call button, and for the drone lift the stops it cycles through.
+public static class KitElevators
+{
+    private const float CabinFloorThickness = 0.3f;
+    private const float CabinWallHeight = 3f;
+
+    /// The end-of-chapter elevator: a cabin of `size` × `size` at the ground point `at` with the
+    /// call button on its back wall. The ride goes down `depth` metres.
+    public static ButtonDoor EndElevator(Transform parent, Vector3 at, float size, float depth)
+    {
+        var cabin = Cabin(parent, "End Elevator", at, size);
+        var button = KitButtons.Button(cabin, "Elevator Button", new Vector3(0f, 1.3f, size / 2f - 0.1f), 0f,
+            TypeButton.ButtonElevator, StatusItem.ANIM);
+        button.animMove = [cabin];
+        button.distanceMove = depth;
+        return button;
+    }
+
+    /// The drone lift: a cabin at the first of `stops` and a button that the drone presses to carry
+    /// it on to the next stop.
+    public static ButtonDoor DroneLift(Transform parent, Vector3 buttonAt, float buttonYaw, float size, params Vector3[] stops)
+    {
+        var cabin = Cabin(parent, "Drone Lift", stops[0], size);
+        var button = KitButtons.Button(parent, "Drone Lift Button", buttonAt, buttonYaw,
+            TypeButton.MoveEvelatorChangeAreaMap1, StatusItem.SETACTIVE);
+        button.tag = PreConsts.TAG_ITEMSDRONE;
+        button.animMove = [cabin];
+        button.posMoveEvelator = stops.Select((p, i) => LevelKit.Point(parent, $"Drone Lift Stop {i}", p)).ToArray();
+        button.timeMove = 3f;
+        return button;
+    }
+
+    // A floor plate and three low walls, open on its −z side.
+    private static Transform Cabin(Transform parent, string name, Vector3 at, float size)
+    {
+        var cabin = LevelKit.Child(parent, name, at);
+        cabin.AddComponent<Rigidbody>().isKinematic = true;
+        var t = cabin.transform;
+        Part(t, "Cabin Floor", new Vector3(0f, -CabinFloorThickness / 2f, 0f), new Vector3(size, CabinFloorThickness, size));
+        Part(t, "Cabin Back", new Vector3(0f, CabinWallHeight / 2f, size / 2f), new Vector3(size, CabinWallHeight, LevelKit.WallThickness));
+        Part(t, "Cabin Left", new Vector3(-size / 2f, CabinWallHeight / 2f, 0f), new Vector3(LevelKit.WallThickness, CabinWallHeight, size));
+        Part(t, "Cabin Right", new Vector3(size / 2f, CabinWallHeight / 2f, 0f), new Vector3(LevelKit.WallThickness, CabinWallHeight, size));
+        return t;
+    }
+
+    private static void Part(Transform cabin, string name, Vector3 centre, Vector3 size) =>
+        KitMoving.Block(cabin, name, centre, size, ItemSurfaces.Cabin());
+}

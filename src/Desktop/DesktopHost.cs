@@ -35,9 +35,9 @@ public sealed class DesktopHost : IDisposable
     public DesktopHost(DesktopOptions options, string[] args)
     {
         this.options = options;
-        string dataDir = DataFolder.Resolve(args, Environment.GetEnvironmentVariable);
-        Log.Open(dataDir);
-        store = KeyValueStore.InFolder(dataDir);
+        DataDir = DataFolder.Resolve(args, Environment.GetEnvironmentVariable);
+        Log.Open(DataDir);
+        store = KeyValueStore.InFolder(DataDir);
 
         SetConfigFlags(ConfigFlags.ResizableWindow);
         SetTraceLogLevel(TraceLogLevel.Warning);
@@ -56,6 +56,9 @@ public sealed class DesktopHost : IDisposable
     }
 
     public Runtime Runtime { get; }
+
+    /// Where settings, progress, logs and the analytics file live.
+    public string DataDir { get; }
     public KeyValueStore Store => store;
     public LitShader Shader => shader;
     public MeshCache Meshes => meshes;

@@ -26,7 +26,7 @@ host.Load(() =>
         if (options.Filter is { } kind) root.AddComponent<ScreenFilter>().kind = kind;
         return;
     }
-    GameScenes.Register(host.Runtime);
+    GameScenes.Register(host.Runtime, new GameEnvironment(GameSettings.Load(GameSettings.BesideProgram), host.DataDir));
     host.Runtime.Scenes.LoadNow(0);
 });
 return host.Run();

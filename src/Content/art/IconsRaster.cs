@@ -4,13 +4,22 @@ using Hushfall.Engine;
 namespace Hushfall.Content.Art;
 
 /// A glyph as a distance field in unit space (x right, y up, -1..1): negative inside. Shapes are
-/// combined with `|` (union) and `-` (cut), then stamped onto a round badge.
+/// combined with `|` (union), `&` (overlap) and `-` (cut), then stamped onto a round badge or bare.
 public readonly struct IconShape(Func<Vector2, float> distance)
 {
     public float Distance(Vector2 p) => distance(p);
 
     public static IconShape operator |(IconShape a, IconShape b) => new(p => MathF.Min(a.Distance(p), b.Distance(p)));
     public static IconShape operator -(IconShape a, IconShape b) => new(p => MathF.Max(a.Distance(p), -b.Distance(p)));
+    public static IconShape operator &(IconShape a, IconShape b) => new(p => MathF.Max(a.Distance(p), b.Distance(p)));
+
+    /// The same shape turned about the origin, anticlockwise.
+    public IconShape Rotated(float radians)
+    {
+        var self = this;
+        var (s, c) = MathF.SinCos(-radians);
+        return new(p => self.Distance(new Vector2(p.X * c - p.Y * s, p.X * s + p.Y * c)));
+    }
 
     public static IconShape Disc(float x, float y, float r) => new(p => Vector2.Distance(p, new Vector2(x, y)) - r);
 

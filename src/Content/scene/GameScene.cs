@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hushfall.Content.Ads;
 using Hushfall.Content.Chapters;
 using Hushfall.Content.Kit;
 using Hushfall.Content.Player;
@@ -14,12 +15,12 @@ namespace Hushfall.Content.Scene;
 /// the canvas with every panel and popup. Each root is checked for unset designer fields.
 public static class GameScene
 {
-    public static void Build()
+    public static void Build(GameEnvironment? environment)
     {
         var light = BackdropLight.Build();
         var camera = MainCamera();
         var audio = AudioTemplate.Build();
-        var ads = Ads();
+        var ads = Ads(environment);
         // Roots wake in the order they are made: the controller's enable step reads the manager.
         var manager = Manager();
         var controller = Controller();
@@ -37,10 +38,15 @@ public static class GameScene
         return go;
     }
 
-    private static GameObject Ads()
+    private static GameObject Ads(GameEnvironment? environment)
     {
         var go = new GameObject("Ads");
-        // No ad network yet: rewards are granted without a video.
+        if (environment != null)
+        {
+            AdLayer.Install(go, environment.Settings, environment.DataFolder);
+            return go;
+        }
+        // Offline: no network behind the ad layer, and rewards are granted without a video.
         go.AddComponent<ManagerAds>().checkNotShowAds = true;
         go.AddComponent<AppOpenAdManager>();
         return go;

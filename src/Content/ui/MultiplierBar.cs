@@ -33,7 +33,7 @@ internal static class MultiplierBar
         }
         var pointer = Node("Pointer", bar, Top, new Vector2(-width * 0.5f, 4f), new Vector2(56f, 56f), new Vector2(0.5f, 0f));
         var arrow = Fill(pointer, PanelStyle.Ink);
-        arrow.sprite = PointerSprite.Value;
+        arrow.sprite = PanelIcons.PointerSprite;
         arrow.raycastTarget = false;
 
         var rewards = bar.gameObject.AddComponent<AnimRewards>();
@@ -66,6 +66,4 @@ internal static class MultiplierBar
         return controller;
     }
 
-    private static readonly Lazy<Sprite> PointerSprite = new(() => PanelIcons.Paint("pointer", p =>
-        IconShapes.Convex(p, stackalloc Vector2[] { new(0.15f, 0.2f), new(0.85f, 0.2f), new(0.5f, 0.85f) })));
 }

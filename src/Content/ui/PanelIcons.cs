@@ -1,24 +1,37 @@
 using System.Numerics;
+using Hushfall.Content.Art;
 using Hushfall.Engine;
-using static Hushfall.Content.UI.IconShapes;
+using static Hushfall.Content.Art.IconShape;
 
 namespace Hushfall.Content.UI;
 
-/// White icon silhouettes for the menu panels, painted once and tinted by each image.
+/// White icon silhouettes for the menu panels, painted once and tinted by each image. They share
+/// the shapes and the raster of the HUD's icons, so every icon of the game has one stroke weight
+/// and one edge softness.
 public static class PanelIcons
 {
-    private const int Size = 96;
+    private const float Stroke = 0.22f;
 
-    private static readonly Lazy<Sprite> lockIcon = Icon("lock", Lock);
-    private static readonly Lazy<Sprite> play = Icon("play", Play);
-    private static readonly Lazy<Sprite> gear = Icon("gear", Gear);
-    private static readonly Lazy<Sprite> speaker = Icon("speaker", Speaker);
-    private static readonly Lazy<Sprite> note = Icon("note", Note);
-    private static readonly Lazy<Sprite> house = Icon("house", House);
-    private static readonly Lazy<Sprite> video = Icon("video", Video);
-    private static readonly Lazy<Sprite> back = Icon("back", Back);
-    private static readonly Lazy<Sprite> close = Icon("close", Close);
-    private static readonly Lazy<Sprite> pause = Icon("pause", Pause);
+    private static readonly Lazy<Sprite> lockIcon = Icon("lock",
+        (Box(0f, -0.28f, 0.54f, 0.42f, 0.1f) | (Ring(0f, 0.2f, 0.32f, Stroke) - Box(0f, -0.5f, 1f, 0.6f, 0f)))
+        - (Disc(0f, -0.2f, 0.12f) | Box(0f, -0.38f, 0.05f, 0.14f, 0f)));
+    private static readonly Lazy<Sprite> play = Icon("play", Triangle(new(-0.4f, 0.64f), new(0.64f, 0f), new(-0.4f, -0.64f)));
+    private static readonly Lazy<Sprite> gear = Icon("gear", Gear());
+    private static readonly Lazy<Sprite> speaker = Icon("speaker",
+        Box(-0.56f, 0f, 0.18f, 0.24f, 0f)
+        | Triangle(new(-0.44f, 0.24f), new(0f, 0.64f), new(0f, -0.64f)) | Triangle(new(-0.44f, 0.24f), new(0f, -0.64f), new(-0.44f, -0.24f))
+        | ((Ring(-0.08f, 0f, 0.4f, 0.176f) | Ring(-0.08f, 0f, 0.68f, 0.176f))
+           & Triangle(new(-0.08f, 0f), new(1.2f, 1.41f), new(1.2f, -1.41f)) & Box(0.68f, 0f, 0.52f, 1.5f, 0f)));
+    private static readonly Lazy<Sprite> note = Icon("note",
+        Disc(-0.28f, -0.44f, 0.26f) | Line(-0.06f, -0.4f, -0.06f, 0.68f, Stroke) | Line(-0.06f, 0.68f, 0.48f, 0.28f, Stroke));
+    private static readonly Lazy<Sprite> house = Icon("house",
+        (Triangle(new(0f, 0.76f), new(0.8f, 0.04f), new(-0.8f, 0.04f)) | Box(0f, -0.32f, 0.54f, 0.4f, 0f)) - Box(0f, -0.48f, 0.16f, 0.26f, 0f));
+    private static readonly Lazy<Sprite> video = Icon("video",
+        Box(0f, 0f, 0.8f, 0.6f, 0.16f) - Triangle(new(-0.18f, 0.32f), new(0.32f, 0f), new(-0.18f, -0.32f)));
+    private static readonly Lazy<Sprite> back = Icon("back", Line(0.24f, 0.6f, -0.36f, 0f, Stroke * 1.3f) | Line(-0.36f, 0f, 0.24f, -0.6f, Stroke * 1.3f));
+    private static readonly Lazy<Sprite> close = Icon("close", Line(-0.52f, 0.52f, 0.52f, -0.52f, Stroke * 1.3f) | Line(0.52f, 0.52f, -0.52f, -0.52f, Stroke * 1.3f));
+    private static readonly Lazy<Sprite> pause = Icon("pause", Box(-0.3f, 0f, 0.18f, 0.6f, 0.06f) | Box(0.3f, 0f, 0.18f, 0.6f, 0.06f));
+    private static readonly Lazy<Sprite> pointer = Icon("pointer", Triangle(new(-0.7f, 0.6f), new(0.7f, 0.6f), new(0f, -0.7f)));
 
     public static Sprite LockSprite => lockIcon.Value;
     public static Sprite PlaySprite => play.Value;
@@ -31,91 +44,16 @@ public static class PanelIcons
     public static Sprite CloseSprite => close.Value;
     public static Sprite PauseSprite => pause.Value;
 
-    private const float Stroke = 0.055f;
+    /// The multiplier bar's pointer, a downward triangle.
+    public static Sprite PointerSprite => pointer.Value;
 
-    private static Lazy<Sprite> Icon(string name, Func<Vector2, float> distance) => new(() => Paint(name, distance));
+    private static Lazy<Sprite> Icon(string name, IconShape shape) => new(() => IconsRaster.Bare("icon " + name, Color.white, shape));
 
-    /// Renders a signed-distance shape with a one-pixel soft edge.
-    public static Sprite Paint(string name, Func<Vector2, float> distance)
+    private static IconShape Gear()
     {
-        var texture = new Texture2D("icon " + name, Size, Size) { Repeat = false };
-        for (int y = 0; y < Size; y++)
-            for (int x = 0; x < Size; x++)
-            {
-                var p = new Vector2((x + 0.5f) / Size, (y + 0.5f) / Size);
-                float alpha = Math.Clamp(0.5f - distance(p) * Size, 0f, 1f);
-                texture.SetPixel(x, y, Color.white.WithAlpha(alpha));
-            }
-        texture.Apply();
-        return new Sprite(texture, name);
+        var teeth = Disc(0f, 0f, 0.58f);
+        var tooth = Box(0f, 0.74f, 0.14f, 0.2f, 0.04f);
+        for (int i = 0; i < 8; i++) teeth |= tooth.Rotated(i * MathF.PI / 4f);
+        return teeth - Disc(0f, 0f, 0.24f);
     }
-
-    private static float Lock(Vector2 p)
-    {
-        float body = Box(p, new Vector2(0.5f, 0.64f), new Vector2(0.27f, 0.21f), 0.05f);
-        float shackle = Ring(p, new Vector2(0.5f, 0.4f), 0.16f, Stroke);
-        shackle = p.Y > 0.45f ? float.MaxValue : shackle;
-        float keyhole = Union(Circle(p, new Vector2(0.5f, 0.6f), 0.06f), Box(p, new Vector2(0.5f, 0.69f), new Vector2(0.025f, 0.07f)));
-        return Cut(Union(body, shackle), keyhole);
-    }
-
-    private static float Play(Vector2 p) =>
-        Convex(p, stackalloc Vector2[] { new(0.3f, 0.18f), new(0.82f, 0.5f), new(0.3f, 0.82f) });
-
-    private static float Gear(Vector2 p)
-    {
-        var centre = new Vector2(0.5f);
-        float d = Circle(p, centre, 0.29f);
-        for (int i = 0; i < 8; i++)
-        {
-            var q = Rotate(p, centre, i * MathF.PI / 4f);
-            d = Union(d, Box(q, new Vector2(0.5f, 0.13f), new Vector2(0.07f, 0.1f), 0.02f));
-        }
-        return Cut(d, Circle(p, centre, 0.12f));
-    }
-
-    private static float Speaker(Vector2 p)
-    {
-        float box = Box(p, new Vector2(0.22f, 0.5f), new Vector2(0.09f, 0.12f));
-        float cone = Convex(p, stackalloc Vector2[] { new(0.28f, 0.38f), new(0.5f, 0.18f), new(0.5f, 0.82f), new(0.28f, 0.62f) });
-        var centre = new Vector2(0.46f, 0.5f);
-        float waves = Union(Ring(p, centre, 0.2f, Stroke * 0.8f), Ring(p, centre, 0.34f, Stroke * 0.8f));
-        bool inFront = p.X > 0.58f && MathF.Abs(p.Y - 0.5f) < (p.X - 0.46f) * 1.1f;
-        return Union(Union(box, cone), inFront ? waves : float.MaxValue);
-    }
-
-    private static float Note(Vector2 p)
-    {
-        float head = Circle(Rotate(p, new Vector2(0.36f, 0.72f), 0.4f), new Vector2(0.36f, 0.72f), 0.13f);
-        float stem = Segment(p, new Vector2(0.47f, 0.7f), new Vector2(0.47f, 0.16f), Stroke);
-        float flag = Segment(p, new Vector2(0.47f, 0.16f), new Vector2(0.74f, 0.36f), Stroke);
-        return Union(head, Union(stem, flag));
-    }
-
-    private static float House(Vector2 p)
-    {
-        float roof = Convex(p, stackalloc Vector2[] { new(0.5f, 0.12f), new(0.9f, 0.48f), new(0.1f, 0.48f) });
-        float walls = Box(p, new Vector2(0.5f, 0.66f), new Vector2(0.27f, 0.2f));
-        float door = Box(p, new Vector2(0.5f, 0.74f), new Vector2(0.08f, 0.13f));
-        return Cut(Union(roof, walls), door);
-    }
-
-    private static float Video(Vector2 p)
-    {
-        float frame = Box(p, new Vector2(0.5f, 0.5f), new Vector2(0.4f, 0.3f), 0.08f);
-        float triangle = Convex(p, stackalloc Vector2[] { new(0.41f, 0.34f), new(0.66f, 0.5f), new(0.41f, 0.66f) });
-        return Cut(frame, triangle);
-    }
-
-    private static float Back(Vector2 p) =>
-        Union(Segment(p, new Vector2(0.62f, 0.2f), new Vector2(0.32f, 0.5f), Stroke * 1.3f),
-              Segment(p, new Vector2(0.32f, 0.5f), new Vector2(0.62f, 0.8f), Stroke * 1.3f));
-
-    private static float Close(Vector2 p) =>
-        Union(Segment(p, new Vector2(0.24f, 0.24f), new Vector2(0.76f, 0.76f), Stroke * 1.3f),
-              Segment(p, new Vector2(0.76f, 0.24f), new Vector2(0.24f, 0.76f), Stroke * 1.3f));
-
-    private static float Pause(Vector2 p) =>
-        Union(Box(p, new Vector2(0.35f, 0.5f), new Vector2(0.09f, 0.3f), 0.03f),
-              Box(p, new Vector2(0.65f, 0.5f), new Vector2(0.09f, 0.3f), 0.03f));
 }

@@ -1,15 +1,40 @@
+using System.Collections;
 using Hushfall.Engine;
 using Hushfall.Engine.Diagnostics;
 
 namespace Hushfall.Game;
 
-/// The game's side of the ad layer. Until an ad network is wired in, there is nothing to show:
-/// rewarded videos are unavailable, so only `checkNotShowAds` grants rewards.
-public class ManagerAds : Behaviour
+/// Drives the ad mediation network: the banner, interstitials paced by `timeShowAds`, rewarded
+/// videos for the five rewarded features, and the revenue of every impression.
+public partial class ManagerAds : Behaviour, IAdMediationEvents
 {
     public static ManagerAds ins = null!;
 
+    public string appKeyAndroid = "";
+    public string appKeyIOS = "";
+    public BannerPosition bannerPosition = BannerPosition.BOTTOM;
+    public string appKey = "";
+    public bool interstitialIsCountingDown;
+    public bool receivedRewardComplete;
+    public Action? OnInterstitialClosed;
+    public Action<bool>? OnCompleteRewardMethod;
+    public bool checkShowFull;
+    public float timeShowAdsInGame;
+    public float timeShowAds = 60f;
     public bool checkNotShowAds;
+
+    /// The mediation network; none in a build without ads, where nothing is ever ready to show.
+    public IAdMediation? mediation;
+
+    /// Where impression revenue goes besides analytics; none when no tracker is set up.
+    public IAttributionSdk? attribution;
+
+    private const string Prefix = "quarn-script: ";
+    private const string RevenuePrefix = "quarn - script: ";
+    private const string InterstitialShown = "INTER_AD_SHOW";
+    private const string RewardedShown = "VIDEO_REWARD_AD_SHOW";
+    private const string Usd = "USD";
+    private static readonly WaitForSeconds OneSecond = new(1f);
 
     protected override void Awake()
     {
@@ -17,18 +42,187 @@ public class ManagerAds : Behaviour
         GameObject.DontDestroyOnLoad(gameObject);
     }
 
-    public void ShowBanner()
+    protected override void Start()
     {
-        if (!checkNotShowAds) Log.Write("quarn-script: no ad network, no banner");
+        if (mediation == null)
+        {
+            Log.Write(Prefix + "no ad network in this build; no ads will show");
+            return;
+        }
+        appKey = appKeyAndroid;
+        Log.Write(Prefix + "ValidateIntegration, plug-in version " + mediation.PluginVersion);
+        mediation.ValidateIntegration();
+        Log.Write(Prefix + "init");
+        mediation.Init(appKey);
+        Init();
     }
 
-    public void CheckShowAds(float timeInter) { }
+    public void Init()
+    {
+        mediation?.SetEventHandlers(this);
+        LoadInterstitial();
+        LoadRewardedAd();
+    }
 
-    public void ShowInterstitial(Action? callback) => callback?.Invoke();
+    protected override void OnApplicationPause(bool paused)
+    {
+        Log.Write(Prefix + "OnApplicationPause = " + paused);
+        mediation?.SetApplicationPaused(paused);
+    }
+
+    // ---- banner ----
+
+    public void ShowBanner()
+    {
+        if (checkNotShowAds) return;
+        mediation?.LoadBanner(BannerSize.BANNER, bannerPosition);
+    }
+
+    public void HideBanner() => mediation?.DestroyBanner();
+
+    // ---- interstitials ----
+
+    public void LoadInterstitial() => mediation?.LoadInterstitial();
+
+    /// The in-level count-down; `timeInter` is not used, the interval comes from remote configuration.
+    public void CheckShowAds(float timeInter) => StartCoroutine(IECheckShowAds());
+
+    private IEnumerator IECheckShowAds()
+    {
+        timeShowAdsInGame = timeShowAds;
+        while (GameController.ins.inGame)
+        {
+            if (timeShowAdsInGame == 0f) timeShowAdsInGame = timeShowAds;
+            yield return OneSecond;
+            timeShowAdsInGame -= 1f;
+            if (timeShowAdsInGame <= 3f) UIManager.ins.gamePlay.ShowAdsInGame(true, timeShowAdsInGame);
+            if (timeShowAdsInGame == 0f)
+            {
+                UIManager.ins.gamePlay.ShowAdsInGame(false, 0f);
+                ShowInterstitial(null);
+            }
+        }
+    }
+
+    public void ShowInterstitial(Action? callback)
+    {
+        if (!checkShowFull)
+        {
+            Log.Write(Prefix + "CountingDown " + interstitialIsCountingDown);
+            if (interstitialIsCountingDown) OnInterstitialClosed = callback;
+            else if (mediation != null && mediation.IsInterstitialReady())
+            {
+                StandStill();
+                checkShowFull = true;
+                StartCoroutine(IEIntervalLock());
+                OnInterstitialClosed = callback;
+                if (!checkNotShowAds) mediation.ShowInterstitial();
+                Analytics.LogEvent(InterstitialShown);
+                return;
+            }
+        }
+        callback?.Invoke();
+    }
+
+    private IEnumerator IEIntervalLock()
+    {
+        if (!checkShowFull) yield break;
+        yield return new WaitForSeconds(timeShowAds);
+        checkShowFull = false;
+    }
+
+    public void InterstitialAdClosedEvent()
+    {
+        Log.Write(Prefix + "I got InterstitialAdClosedEvent");
+        Time.timeScale = 1f;
+        LoadInterstitial();
+        CompleteInterstitial();
+    }
+
+    public void CompleteInterstitial()
+    {
+        var then = OnInterstitialClosed;
+        OnInterstitialClosed = null;
+        then?.Invoke();
+    }
+
+    // ---- rewarded videos ----
+
+    public void LoadRewardedAd() => mediation?.LoadRewardedVideo();
 
     public void ShowRewarded(Action<bool> callback)
     {
-        Log.Write("quarn-script: no rewarded video available");
-        callback(false);
+        OnCompleteRewardMethod = callback;
+        receivedRewardComplete = false;
+        if (mediation != null && mediation.IsRewardedVideoAvailable())
+        {
+            StandStill();
+            if (!checkNotShowAds) mediation.ShowRewardedVideo();
+            Analytics.LogEvent(RewardedShown);
+        }
+        else callback?.Invoke(false);
     }
+
+    public void RewardedVideoAdRewardedEvent(AdPlacement placement)
+    {
+        Log.Write(Prefix + "I got RewardedVideoAdRewardedEvent, amount = " + placement.RewardAmount + " name = " + placement.RewardName);
+        receivedRewardComplete = true;
+        CompleteRewardedVideo(true);
+    }
+
+    public void RewardedVideoAdClosedEvent()
+    {
+        Log.Write(Prefix + "I got RewardedVideoAdClosedEvent");
+        LoadRewardedAd();
+        if (!receivedRewardComplete) CompleteRewardedVideo(false);
+    }
+
+    // The completion stays stored: the next ShowRewarded replaces it.
+    public void RewardedVideoAdShowFailedEvent(AdError error)
+    {
+        Log.Write(Prefix + "I got RewardedVideoAdShowFailedEvent, code :  " + error.Code + ", description : " + error.Description);
+        LoadRewardedAd();
+    }
+
+    /// Runs the pending completion once; a second outcome of the same video finds none.
+    public void CompleteRewardedVideo(bool canAction)
+    {
+        var then = OnCompleteRewardMethod;
+        OnCompleteRewardMethod = null;
+        then?.Invoke(canAction);
+    }
+
+    // The player stands still behind a full-screen ad.
+    private static void StandStill()
+    {
+        AudioManager.ins?.StopOtherJumpAndMove("Step");
+        var stick = UIManager.ins.gamePlay.floatingJoystick;
+        stick.ResetInput();
+        stick.background?.gameObject.SetActive(false);
+    }
+
+    // ---- impression revenue ----
+
+    public void ImpressionDataReadyEvent(AdImpression impression)
+    {
+        if (impression.Revenue is not { } revenue) return;
+        SendRevenueToAttribution(impression, revenue);
+        SendRevenueToAnalytics(impression, revenue);
+        Log.Write(RevenuePrefix + "I got ImpressionDataReadyEvent ToString(): " + impression);
+        Log.Write(RevenuePrefix + "I got ImpressionDataReadyEvent allData: " + impression.AllData);
+    }
+
+    public void SendRevenueToAttribution(AdImpression impression, double revenue) =>
+        attribution?.TrackAdRevenue(new AdRevenue(AdRevenueSource.HouseMediation, revenue, Usd, impression.AdNetwork, impression.AdUnit, impression.Placement));
+
+    public void SendRevenueToAnalytics(AdImpression impression, double revenue) =>
+        Analytics.LogEvent("ad_impression",
+        [
+            ("ad_platform", mediation?.PlatformName ?? ""),
+            ("ad_source", impression.AdNetwork),
+            ("ad_unit_name", impression.AdUnit),
+            ("ad_format", impression.InstanceName),
+            ("currency", Usd),
+            ("value", revenue),
+        ]);
 }

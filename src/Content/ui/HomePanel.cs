@@ -36,13 +36,14 @@ public static class HomePanel
             .GetComponent<RectTransform>()!.pivot = new Vector2(0f, 1f);
         Label(main, "Don't make a sound.", PanelStyle.BodySize, PanelStyle.Faint, new Vector2(0f, 1f), new Vector2(150f, -320f), new Vector2(1000f, 50f), TextAnchor.MiddleLeft)
             .GetComponent<RectTransform>()!.pivot = new Vector2(0f, 1f);
-        var column = Node("Buttons", main, new Vector2(0f, 0.5f), new Vector2(140f, -200f), new Vector2(560f, 640f), new Vector2(0f, 0.5f));
+        // Kept clear of the bottom edge, where the banner sits.
+        var column = Node("Buttons", main, new Vector2(0f, 0.5f), new Vector2(140f, -150f), new Vector2(560f, 560f), new Vector2(0f, 0.5f));
         var size = new Vector2(560f, 100f);
         MakeButton(column, "Play", PanelIcons.PlaySprite, Top, new Vector2(0f, 0f), size, Look.Primary, panel.PlayGame);
-        MakeButton(column, "Chapters", null, Top, new Vector2(0f, -125f), size, Look.Secondary, panel.BtnShowChapters);
-        MakeButton(column, "Settings", PanelIcons.GearSprite, Top, new Vector2(0f, -250f), size, Look.Secondary, panel.ShowSettings);
-        MakeButton(column, "Controls", null, Top, new Vector2(0f, -375f), size, Look.Secondary, panel.BtnShowSettings);
-        MakeButton(column, "Quit", PanelIcons.CloseSprite, Top, new Vector2(0f, -500f), size, Look.Danger, panel.ShowQuitGame);
+        MakeButton(column, "Chapters", null, Top, new Vector2(0f, -115f), size, Look.Secondary, panel.BtnShowChapters);
+        MakeButton(column, "Settings", PanelIcons.GearSprite, Top, new Vector2(0f, -230f), size, Look.Secondary, panel.ShowSettings);
+        MakeButton(column, "Controls", null, Top, new Vector2(0f, -345f), size, Look.Secondary, panel.BtnShowSettings);
+        MakeButton(column, "Quit", PanelIcons.CloseSprite, Top, new Vector2(0f, -460f), size, Look.Danger, panel.ShowQuitGame);
         return main;
     }
 

@@ -27,4 +27,21 @@ public class PlaythroughTests
         Assert.True(chapter.IsDestroyed);
         Assert.Null(GameObject.FindWithTag(PreConsts.TAG_PLAYER));
     }
+
+    [Fact]
+    public void TheWalkingKeysWalkTheChapterAndPlayTheFootstepsWhileHeld()
+    {
+        using var game = new GameBoot().Play();
+        game.Host.StepSeconds(1.5); // past the suggestion popup's first second
+        var start = game.Player.transform.position;
+
+        game.Input.Hold(Key.W);
+        game.Host.StepSeconds(0.5);
+        Assert.True(game.Player.transform.position.Z > start.Z + 4f, $"moved from {start} to {game.Player.transform.position}");
+        Assert.True(AudioManager.ins!.IsPlaying("Step"));
+
+        game.Input.Release(Key.W);
+        game.Host.Step(2);
+        Assert.False(AudioManager.ins.IsPlaying("Step"));
+    }
 }

@@ -53,7 +53,7 @@ public static class HomePanel
         Title(page, "CHOOSE A CHAPTER", -90f, PanelStyle.HeadingSize * 1.3f, PanelStyle.Warm);
         for (int i = 0; i < ChapterTints.Length; i++)
             panel.chooseChapter.Add(ChapterCard(page, i, new Vector2((i - 1) * 560f, 20f)));
-        MakeButton(page, "Back", PanelIcons.BackSprite, Bottom, new Vector2(0f, 90f), new Vector2(360f, 100f), Look.Secondary, panel.BtnHideChapters);
+        MakeButton(page, "Back", PanelIcons.BackSprite, Bottom, new Vector2(0f, 150f), new Vector2(360f, 100f), Look.Secondary, panel.BtnHideChapters);
         return page;
     }
 

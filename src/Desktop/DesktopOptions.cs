@@ -9,6 +9,7 @@ public sealed record DesktopOptions
     public const string Usage = """
         usage: Hushfall [options]
           --demo                 open the rendering demo scene instead of the game
+          --sandbox              open the test rooms with one of every item kind
           --filter led|tv        demo only: lay a screen filter over the view
           --debug-keys           let the designers' debug keys act (they change progress)
           --fullscreen           start in borderless full screen (F11 toggles)
@@ -22,6 +23,7 @@ public sealed record DesktopOptions
 
     public bool Demo { get; init; }
     public bool DebugKeys { get; init; }
+    public bool Sandbox { get; init; }
     public ScreenFilterKind? Filter { get; init; }
     public bool Fullscreen { get; init; }
     public int Width { get; init; } = 1280;
@@ -44,6 +46,7 @@ public sealed record DesktopOptions
             {
                 "--demo" => o with { Demo = true },
                 "--debug-keys" => o with { DebugKeys = true },
+                "--sandbox" => o with { Sandbox = true },
                 "--fullscreen" => o with { Fullscreen = true },
                 "--no-frame-cap" => o with { NoFrameCap = true },
                 "--fps-overlay" => o with { FpsOverlay = true },

@@ -1,4 +1,5 @@
 using Hushfall.Content.Demo;
+using Hushfall.Content.Sandbox;
 using Hushfall.Content.Scene;
 using Hushfall.Desktop;
 using Hushfall.Engine;
@@ -26,7 +27,13 @@ host.Load(() =>
         if (options.Filter is { } kind) root.AddComponent<ScreenFilter>().kind = kind;
         return;
     }
-    GameScenes.Register(host.Runtime, new GameEnvironment(GameSettings.Load(GameSettings.BesideProgram), host.DataDir));
+    var environment = new GameEnvironment(GameSettings.Load(GameSettings.BesideProgram), host.DataDir);
+    if (options.Sandbox)
+    {
+        SandboxScene.Open(host.Runtime, environment);
+        return;
+    }
+    GameScenes.Register(host.Runtime, environment);
     host.Runtime.Scenes.LoadNow(0);
 });
 return host.Run();

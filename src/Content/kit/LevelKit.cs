@@ -95,6 +95,8 @@ public static class LevelKit
     public static T Volume<T>(Transform parent, string name, Vector3 centre, Vector3 size) where T : Behaviour, new()
     {
         var go = Child(parent, name, centre);
+        // Out of the interaction ray's way: it has to hit the trigger boxes of items.
+        go.layer = LayerMask.IgnoreRaycast;
         var box = go.AddComponent<BoxCollider>();
         box.size = size;
         box.isTrigger = true;

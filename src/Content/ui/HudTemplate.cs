@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hushfall.Content.Art;
+using Hushfall.Content.Scene;
 using Hushfall.Engine;
 using Hushfall.Engine.UI;
 using Hushfall.Game;
@@ -32,6 +33,7 @@ public static class HudTemplate
         hud.fixedTouchField = look.gameObject.AddComponent<TouchLookArea>();
         var stickArea = FullScreenLayer(main, "Joystick Area", Vector2.Zero, new Vector2(0.5f, 0.8f));
         hud.floatingJoystick = Joystick(stickArea);
+        stickArea.gameObject.AddComponent<JoystickSteps>().joystick = hud.floatingJoystick;
 
         var toys = FullScreen("Toys", main);
         ToyRow(hud, toys);
@@ -47,6 +49,8 @@ public static class HudTemplate
         hud.flyUpdateDrone = Marker(main, "Fly Target Drone Upgrade", new Vector2(800f, 180f));
 
         Overlays(hud, main);
+        WireSelection(hud, look.gameObject);
+        hud.gameObject.AddComponent<DesktopControls>().hud = hud;
         return new Hud(hud, pause, DroneControls(main));
     }
 
@@ -56,6 +60,16 @@ public static class HudTemplate
         go.transform.SetParent(hud.transform, false);
         go.AddComponent<SelectionManager>();
         return go;
+    }
+
+    // The remote-control tutorial keeps its selection while it waits for the use button.
+    private static void WireSelection(GamePlayUI hud, GameObject lookArea)
+    {
+        var ray = hud.Selection;
+        ray.usePlayerBtn = hud.btnUse;
+        ray.popupUse = hud.popupTutorialUse;
+        ray.lookPad = lookArea;
+        ray.raycastLayers = Physics.DefaultRaycastLayers & ~(1 << GameLayers.Player) & ~(1 << GameLayers.Drone);
     }
 
     private static RectTransform FullScreenLayer(Component parent, string name, Vector2 min, Vector2 max) =>
@@ -111,8 +125,7 @@ public static class HudTemplate
     // Returns the pause button, which the pause popup switches while it is open.
     private static GameObject Buttons(GamePlayUI hud, RectTransform controls)
     {
-        // Bound once the interaction ray can use things.
-        hud.btnUse = RoundButton(controls, "Use", Icons.Use, new Vector2(760f, -300f), 200f, null);
+        hud.btnUse = RoundButton(controls, "Use", Icons.Use, new Vector2(760f, -300f), 200f, hud.Selection.Shooting);
         hud.btnJump = RoundButton(controls, "Jump", Icons.Jump, new Vector2(540f, -410f), 150f, hud.Jump);
         hud.btnRewardSpeed = RoundButton(controls, "Boost", Icons.Speed, new Vector2(540f, -190f), 130f, hud.RewardsBoost);
         hud.btnChangeCamDrone = RoundButton(controls, "Drone", Icons.Drone, new Vector2(810f, -60f), 130f, hud.ChangeDrone);
@@ -129,14 +142,14 @@ public static class HudTemplate
     }
 
     // A round icon button with its name under it, so every control says what it does.
-    private static GameObject RoundButton(Component parent, string caption, Sprite icon, Vector2 at, float size, Action? onClick)
+    private static GameObject RoundButton(Component parent, string caption, Sprite icon, Vector2 at, float size, Action onClick)
     {
         var rt = Node(caption, parent, Centre, at, new Vector2(size));
         var image = Fill(rt, Color.white);
         image.sprite = icon;
         var button = rt.gameObject.AddComponent<Button>();
         button.targetGraphic = image;
-        if (onClick != null) button.onClick.AddListener(onClick);
+        button.onClick.AddListener(onClick);
         Label(rt, caption.ToUpperInvariant(), 26f, PanelStyle.Ink, Bottom, new Vector2(0f, -40f), new Vector2(size + 80f, 34f));
         return rt.gameObject;
     }

@@ -1,0 +1,39 @@
+using Hushfall.Engine;
+using Hushfall.Engine.UI;
+
+namespace Hushfall.Game;
+
+/// Mouse and keyboard on the HUD: a click into the view locks the pointer for mouse look, E or a
+/// click while locked presses the use button, Esc frees the pointer and pauses.
+public class DesktopControls : Behaviour
+{
+    public GamePlayUI hud = null!;
+
+    private static InputState State => Runtime.Current.Input;
+
+    protected override void Update()
+    {
+        var input = State;
+        if (Input.GetKeyDown(Key.Escape))
+        {
+            input.PointerLocked = false;
+            if (Playing()) hud.PauseGame();
+            return;
+        }
+        bool click = Input.GetMouseButtonDown(0);
+        if (Input.GetKeyDown(Key.E) || (input.PointerLocked && click))
+        {
+            if (hud.btnUse.activeInHierarchy) hud.Selection.Shooting();
+        }
+        else if (click && Playing() && ClickedIntoView()) input.PointerLocked = true;
+    }
+
+    // Menus and panels need the pointer back.
+    protected override void OnDisable() => State.PointerLocked = false;
+
+    private static bool Playing() => GameController.ins.inGame && Time.timeScale > 0f;
+
+    // The look area spans half the screen; a press there is a press into the view too.
+    private bool ClickedIntoView() =>
+        !Runtime.Current.GetSystem<UISystem>().PointerOverUI || hud.fixedTouchField.Pressed;
+}

@@ -1,0 +1,66 @@
+using System.Numerics;
+using Hushfall.Engine;
+
+namespace Hushfall.Game;
+
+/// Turns the object about its vertical axis while the pointer drags it, eased so it glides.
+public class RotateOnDragSmooth : Behaviour
+{
+    public float _rotateSpeed = 5f;
+    public float _rotateAmount;
+    public Vector3 _lastMousePosition;
+    public float _rotateVelocity;
+
+    private const float SmoothTime = 0.1f;
+    private const float PickRange = 100f;
+    private bool dragging;
+
+    protected override void Update()
+    {
+        if (dragging && !Input.GetMouseButton(0)) dragging = false;
+        if (!dragging && Input.GetMouseButtonDown(0) && PressedOnMe()) OnPress();
+        else if (dragging) OnDrag(Time.deltaTime);
+    }
+
+    // Through whatever UI lies over it, as a press on the object itself.
+    private bool PressedOnMe()
+    {
+        if (!PointerRay.FromScreen(Input.mousePosition, out var origin, out var direction)) return false;
+        return Physics.Raycast(origin, direction, out var hit, PickRange, Physics.AllLayers, QueryTriggers.Collide)
+            && hit.transform == transform;
+    }
+
+    private void OnPress()
+    {
+        dragging = true;
+        _lastMousePosition = new Vector3(Input.mousePosition, 0f);
+    }
+
+    private void OnDrag(float dt)
+    {
+        var pointer = Input.mousePosition;
+        float dx = pointer.X - _lastMousePosition.X;
+        float c = _rotateAmount + dx * _rotateSpeed * dt;
+        _rotateAmount = SmoothDamp(c, c + dx, ref _rotateVelocity, SmoothTime, dt);
+        transform.rotation = Quaternion.Euler(0f, _rotateAmount, 0f);
+        _lastMousePosition = new Vector3(pointer, 0f);
+    }
+
+    // A critically damped spring towards `target`, that never overshoots it.
+    private static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float dt)
+    {
+        float omega = 2f / smoothTime;
+        float x = omega * dt;
+        float decay = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
+        float change = current - target;
+        float pull = (velocity + omega * change) * dt;
+        velocity = (velocity - omega * pull) * decay;
+        float next = target + (change + pull) * decay;
+        if (target - current > 0f == next > target)
+        {
+            next = target;
+            velocity = 0f;
+        }
+        return next;
+    }
+}

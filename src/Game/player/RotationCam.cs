@@ -1,0 +1,9 @@
+namespace Hushfall.Game;
+
+/// Which scripted cut-in a camera volume runs.
+public enum RotationCam
+{
+    NONE = 0,
+    Cam1Map2 = 1,
+    Cam2Map2 = 2,
+}

@@ -1,0 +1,75 @@
+using System.Numerics;
+using Hushfall.Engine;
+
+namespace Hushfall.Game.Tests.player;
+
+public class DesktopControlsTests
+{
+    // In the look area, clear of every button and card of the HUD.
+    private static readonly Vector2 IntoTheView = new(1300f, 800f);
+
+    private static void Click(UseWorld world, Vector2 at)
+    {
+        world.Game.Input.PointerPress(at);
+        world.Game.Host.Step();
+        world.Game.Input.PointerRelease();
+        world.Game.Host.Step();
+    }
+
+    private static bool Locked(UseWorld world) => world.Game.Host.Runtime.Input.PointerLocked;
+
+    [Fact]
+    public void AClickIntoTheViewLocksThePointerAndEscFreesItAndPauses()
+    {
+        using var world = new UseWorld();
+        Click(world, IntoTheView);
+        Assert.True(Locked(world));
+
+        world.Game.Input.Tap(Key.Escape);
+        world.Game.Host.Step();
+
+        Assert.False(Locked(world));
+        Assert.True(PopupManager.ins.pausePopup.gameObject.activeSelf);
+        Click(world, IntoTheView);
+        Assert.False(Locked(world));
+    }
+
+    [Fact]
+    public void AClickOnAButtonDoesNotLockThePointer()
+    {
+        using var world = new UseWorld();
+        world.Game.Tap(world.Hud.btnJump);
+        Assert.False(Locked(world));
+    }
+
+    [Theory]
+    [InlineData("E")]
+    [InlineData("click")]
+    public void EOrAClickWhileLockedUsesWhatIsUnderTheCrosshair(string how)
+    {
+        using var world = new UseWorld();
+        var key = world.Place("Key", StatusItem.PICK, TypeItem.KEY);
+        if (how == "click") Click(world, IntoTheView);
+        world.Game.Host.StepSeconds(0.6);
+        Assert.True(key.gameObject.activeSelf);
+
+        if (how == "E") world.Game.Input.Tap(Key.E);
+        else Click(world, IntoTheView);
+        world.Game.Host.Step();
+
+        Assert.False(key.gameObject.activeSelf);
+        Assert.Equal(1, world.Controller.numberKeys[0].number);
+    }
+
+    [Fact]
+    public void LosingFreesThePointer()
+    {
+        using var world = new UseWorld();
+        Click(world, IntoTheView);
+        Assert.True(Locked(world));
+
+        UIManager.ins.ShowUI(MenuUI.LoseUI);
+
+        Assert.False(Locked(world));
+    }
+}

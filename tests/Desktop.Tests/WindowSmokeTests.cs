@@ -1,0 +1,64 @@
+using System.Diagnostics;
+
+namespace Hushfall.Desktop.Tests;
+
+/// The real program in a real window on a virtual screen: it must start, draw and quit cleanly.
+/// Skipped where the machine has no virtual screen to offer.
+public class WindowSmokeTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("hushfall-smoke-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    public static TheoryData<string, string[], int> Runs => new()
+    {
+        // The loading screen hands over to the home panel after three seconds.
+        { "home", new[] { "--frames", "260" }, 20_000 },
+        { "demo", new[] { "--demo", "--frames", "60" }, 60_000 },
+        { "sandbox", new[] { "--sandbox", "--frames", "60" }, 40_000 },
+    };
+
+    [SkippableTheory]
+    [MemberData(nameof(Runs))]
+    public void ItDrawsAFrameAndExitsCleanly(string name, string[] flags, int minBytes)
+    {
+        Skip.IfNot(File.Exists("/usr/bin/xvfb-run"), "no xvfb-run on this machine");
+        string shot = Path.Combine(folder, name + ".png");
+        var args = new List<string> { "-a", "-s", "-screen 0 1280x720x24", "dotnet", Program, "--data-dir", Path.Combine(folder, "data"), "--screenshot", shot };
+        args.AddRange(flags);
+
+        var (exit, output) = Run("/usr/bin/xvfb-run", args);
+
+        Assert.True(exit == 0, $"exit {exit}:\n{output}");
+        Assert.True(File.Exists(shot), $"no screenshot:\n{output}");
+        // A blank frame compresses to a few kilobytes; a drawn one does not.
+        Assert.True(new FileInfo(shot).Length > minBytes, $"{name}.png is only {new FileInfo(shot).Length} bytes");
+        Assert.DoesNotContain("ERROR", output);
+    }
+
+    [SkippableFact]
+    public void ABadFlagIsRefusedWithTheUsage()
+    {
+        var (exit, output) = Run("dotnet", new[] { Program, "--windowed", "huge" });
+        Assert.Equal(2, exit);
+        Assert.Contains("--windowed takes WIDTHxHEIGHT", output);
+        Assert.Contains("usage:", output);
+    }
+
+    private static string Program => Path.Combine(AppContext.BaseDirectory, "Hushfall.dll");
+
+    private static (int exit, string output) Run(string file, IEnumerable<string> args)
+    {
+        var start = new ProcessStartInfo(file) { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in args) start.ArgumentList.Add(a);
+        using var p = Process.Start(start)!;
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(TimeSpan.FromMinutes(2)))
+        {
+            p.Kill(entireProcessTree: true);
+            return (-1, "timed out");
+        }
+        return (p.ExitCode, stdout.Result + stderr.Result);
+    }
+}

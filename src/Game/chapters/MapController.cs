@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using Hushfall.Engine;
 
 namespace Hushfall.Game;
@@ -59,6 +60,51 @@ public class MapController : Behaviour
         yield return new WaitForSeconds(2f);
         AudioManager.ins?.PlayOther("GrumokVoice");
     }
+
+    /// A lamp of the colour puzzle was set: when all of them are, they go green and dead and the
+    /// puzzle's leaves part.
+    public void ChangeColorMap1(int sttMiniGame)
+    {
+        var m = miniGames[sttMiniGame];
+        foreach (var lamp in m.items)
+            if (!lamp.checkMiniGame) return;
+        foreach (var lamp in m.items)
+        {
+            lamp.material?.SetColor("_Color", lamp.colorCompleted);
+            lamp.material?.SetColor("_EmissionColor", Color.green);
+            lamp.gameObject.tag = PreConsts.TAG_UNTAGGED;
+        }
+        GameController.ins.showRewards = true;
+        AudioManager.ins?.PlayOther("OpenDoor");
+        MovePosition(sttMiniGame);
+    }
+
+    /// Slides the puzzle's two leaves apart along its axis over 2 s.
+    public void MovePosition(int sttMi)
+    {
+        var m = miniGames[sttMi];
+        if (m.rotations == Rotation.NONE) return;
+        var offset = Axis(m.rotations) * m.rotation;
+        m.moveObj1?.TweenLocalMove(m.moveObj1.localPosition + offset, 2f);
+        m.moveObj2?.TweenLocalMove(m.moveObj2.localPosition - offset, 2f);
+    }
+
+    /// Swings the puzzle's two leaves open about its axis over 1.5 s.
+    public void MoveRotation(int sttMi)
+    {
+        var m = miniGames[sttMi];
+        if (m.rotations == Rotation.NONE) return;
+        var angles = Axis(m.rotations) * m.rotation;
+        m.moveObj1?.TweenLocalRotate(angles, 1.5f);
+        m.moveObj2?.TweenLocalRotate(-angles, 1.5f);
+    }
+
+    private static Vector3 Axis(Rotation r) => r switch
+    {
+        Rotation.MOVEX => Vector3.UnitX,
+        Rotation.MOVEY => Vector3.UnitY,
+        _ => Vector3.UnitZ,
+    };
 
     public void ResetMap1()
     {

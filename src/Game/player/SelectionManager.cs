@@ -193,7 +193,10 @@ public partial class SelectionManager : Behaviour
     {
         switch (item.gameItem)
         {
-            case GameItem.MINIGAME1MAP1: item.MiniGame1Map1(); break;
+            case GameItem.MINIGAME1MAP1:
+                item.MiniGame1Map1();
+                MapController.ins?.ChangeColorMap1(item.sttMiniGame);
+                break;
             case GameItem.MiniGameChooseTrueColor: item.MiniGameChooseTrueColor(); break;
             case GameItem.MiniGameChooseNumber: item.GameChooseNumber(); break;
         }

@@ -58,7 +58,7 @@ public class GameController : Behaviour
     {
         int level = StoredLevel();
         StartAttempt(level);
-        UpdateLevel();
+        SetMissions(GameManager.ins.map[level]);
         ResetCounters(clearParameters: true);
         if (Prefs.SAVE_REMOTECONTROL != 0) remoteControl.SetActive(true);
         UIManager.ins.gamePlay.tutorialsPaper = false;

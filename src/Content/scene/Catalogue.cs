@@ -1,3 +1,4 @@
+using Hushfall.Content.Kit;
 using Hushfall.Engine;
 using Hushfall.Game;
 
@@ -36,6 +37,7 @@ public static class Catalogue
         .. Enum.GetValues<TypeItem>().Select(t => new TheNumberOfItems
         {
             name = t.ToString(),
+            itemTemplate = t == TypeItem.PENCILS ? KitPickups.PlacedCrayon(CrayonColours[0]) : null,
             parameter = t == TypeItem.PENCILS ? CrayonColours.Select((c, i) => new Parameter { idPara = i, color = c }).ToArray() : null,
         }),
     ];

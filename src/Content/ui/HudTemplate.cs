@@ -137,7 +137,7 @@ public static class HudTemplate
     private static GameObject DroneControls(RectTransform main)
     {
         var overlay = Hidden(FullScreen("Drone Controls", main));
-        Label(overlay, "DRONE VIEW - PRESS DRONE TO WALK AGAIN", 32f, PanelStyle.Warm, Top, new Vector2(0f, -150f), new Vector2(1000f, 50f));
+        Label(overlay, "DRONE VIEW  ·  SPACE UP  ·  SHIFT OR C DOWN  ·  TAB TO WALK", 32f, PanelStyle.Warm, Top, new Vector2(0f, -150f), new Vector2(1200f, 50f));
         return overlay.gameObject;
     }
 

@@ -55,8 +55,8 @@ public abstract class Behaviour : Component
 
     public void StopAllCoroutines()
     {
-        if (coroutines == null) return;
-        for (int i = coroutines.Count - 1; i >= 0; i--) coroutines[i].Stop();
+        // Stopping a sequence also stops the nested one it waits on, so the list shrinks unevenly.
+        while (coroutines is { Count: > 0 }) coroutines[^1].Stop();
     }
 
     /// Calls `action` once after `delay` game seconds.

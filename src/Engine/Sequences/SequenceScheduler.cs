@@ -62,16 +62,17 @@ public sealed class SequenceScheduler
         Sweep();
     }
 
-    internal void Finish(Coroutine co)
+    /// Ends a sequence. Only one that ran to its end lets a sequence waiting on it go on; a stopped
+    /// one leaves its waiter where it is (its owner is usually being stopped too).
+    internal void Finish(Coroutine co, bool ranToEnd = false)
     {
         if (co.IsDone) return;
         co.IsDone = true;
         co.owner.coroutines?.Remove(co);
         if (co.child != null) Finish(co.child);
-        // A sequence that waits on this one goes on.
         var waiter = co.waiter;
         co.waiter = null;
-        if (waiter != null && !waiter.IsDone && waiter.child == co) Advance(waiter);
+        if (ranToEnd && waiter != null && !waiter.IsDone && waiter.child == co) Advance(waiter);
     }
 
     private bool Ready(Coroutine co)
@@ -110,7 +111,7 @@ public sealed class SequenceScheduler
             return;
         }
         if (co.IsDone) return; // stopped itself, or its object went inactive
-        if (!more) { Finish(co); return; }
+        if (!more) { Finish(co, ranToEnd: true); return; }
 
         co.yieldFrame = runtime.Clock.FrameCount;
         co.child = null;

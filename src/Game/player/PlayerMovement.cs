@@ -71,9 +71,10 @@ public class PlayerMovement : Behaviour
         }
         else
         {
+            // While the drone flies, Space lifts the drone; the parked player stays put.
             if (isGrounded)
             {
-                if (JumpPressed()) Jump();
+                if (JumpPressed() && !GameController.ins.moveDrone) Jump();
             }
             else velocity.Y += gravity * dt;
         }

@@ -58,6 +58,19 @@ public class SequenceTests : IDisposable
     }
 
     [Fact]
+    public void DeactivatingStopsASequenceAndTheNestedOneItWaitsOn()
+    {
+        var runner = MakeRunner();
+        IEnumerator Outer() { yield return Timed(1f, "inner"); steps.Add("outer:after"); }
+        var outer = runner.StartCoroutine(Outer());
+        runner.StartCoroutine(Timed(1f, "sibling"));
+        runner.gameObject.SetActive(false);
+        Assert.True(outer.IsDone);
+        host.Step(60);
+        Assert.DoesNotContain(steps, s => s.EndsWith("after") || s.Contains(":end"));
+    }
+
+    [Fact]
     public void DisablingTheBehaviourAloneDoesNotStopThem()
     {
         var runner = MakeRunner();

@@ -1,0 +1,4 @@
+namespace Hushfall.Game.Props;
+
+/// A bow tie left lying about.
+public sealed class BowTie : InertPickup { }

@@ -1,0 +1,90 @@
+using System.Numerics;
+using Hushfall.Engine;
+
+namespace Hushfall.Game.Props;
+
+/// A crayon on the floor (status PICK) or the box the crayons go into (status RELEASE). Both count
+/// in the slot of their `typeItem`; a crayon's `id` is its colour in that slot's variants.
+public sealed class Pencils : Items
+{
+    private const string PickSound = "PickKey";
+    private const string RefusedSound = "NotOpenDoorKey";
+    private const string LandedSound = "DropItem";
+    private const float PlacedScale = 10f;
+    private const float RollSeconds = 1f;
+    private const float DropSeconds = 0.5f;
+    private static readonly Vector3 MouthOffset = new(0.25f, 0f, 0f);
+    private static readonly Quaternion LyingDown = Engine.Rotation.Euler(0f, 0f, 90f);
+    private static readonly Vector3 Roll = new(0f, 0f, -6f);
+    private static readonly Vector3 Drop = new(0f, -5f, 0f);
+
+    private static TheNumberOfItems[] Slots => GameController.ins.theNumberOfItems;
+    private static GamePlayUI Hud => UIManager.ins.gamePlay;
+
+    public override void PickUpPencils()
+    {
+        Sound(PickSound);
+        gameObject.SetActive(false);
+        int s = (int)typeItem;
+        var slot = Slots[s];
+        slot.parameter![id].numberPara += 1;
+        slot.number += 1;
+        Hud.ControlItemPickUp(s);
+        Hud.UpdateItemRight(s);
+    }
+
+    public override void ReleasePencils()
+    {
+        int s = (int)typeItem;
+        var slot = Slots[s];
+        if (slot.number <= 0)
+        {
+            Sound(RefusedSound);
+            return;
+        }
+        slot.number -= 1;
+        Hud.UpdateItemRight(s);
+        // One crayon in flight at a time.
+        DisableBox();
+        var crayon = Place(slot);
+        var t = crayon.transform;
+        t.TweenMove(t.position + Roll, RollSeconds).SetEase(Ease.OutQuad).OnComplete(() =>
+            t.TweenMove(t.position + Drop, DropSeconds).SetEase(Ease.Linear).OnComplete(() => Land(slot, crayon)));
+    }
+
+    // The placed crayon is a prop now, not a pick-up: no ray target, lying in the box's mouth.
+    private GameObject Place(TheNumberOfItems slot)
+    {
+        var crayon = slot.itemTemplate!.Instantiate(transform.position + MouthOffset, LyingDown, transform.parent);
+        var sphere = crayon.GetComponent<SphereCollider>();
+        if (sphere != null) sphere.enabled = false;
+        crayon.transform.localScale *= PlacedScale;
+        crayon.tag = GameObject.Untagged;
+        var indicator = crayon.GetComponent<Items>()?.changeColorElevator;
+        if (indicator != null && TakeColour(slot.parameter, out var colour)) indicator.sharedMaterial.color = colour;
+        return crayon;
+    }
+
+    /// The first colour still held gives its tint and loses a unit; none held leaves the template's.
+    private static bool TakeColour(Parameter[]? variants, out Color colour)
+    {
+        foreach (var variant in variants ?? Array.Empty<Parameter>())
+        {
+            if (variant.numberPara <= 0) continue;
+            variant.numberPara -= 1;
+            colour = variant.color;
+            return true;
+        }
+        colour = default;
+        return false;
+    }
+
+    private void Land(TheNumberOfItems slot, GameObject crayon)
+    {
+        Sound(LandedSound);
+        slot.quantityToReach -= 1;
+        GameObject.Destroy(crayon);
+        // The box closes for good once it has every crayon it is owed.
+        if (boxCollider != null) boxCollider.enabled = slot.quantityToReach > 0;
+    }
+}

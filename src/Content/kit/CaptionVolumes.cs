@@ -22,11 +22,7 @@ public static class CaptionVolumes
     {
         if (!Line(kind).CutIn) throw new ArgumentException($"the {kind} remark has no camera", nameof(kind));
         var volume = Place(parent, kind, centre, size, null);
-        var cam = LevelKit.Child(parent, $"{kind} Camera", camAt);
-        cam.transform.localRotation = Engine.Rotation.LookRotation(Vector3.Normalize(lookAt - camAt));
-        cam.AddComponent<Camera>();
-        cam.SetActive(false);
-        volume.cam = cam;
+        volume.cam = LevelKit.CutInCamera(parent, $"{kind} Camera", camAt, lookAt);
         return volume;
     }
 

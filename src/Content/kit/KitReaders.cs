@@ -40,7 +40,7 @@ public static class KitReaders
         Vector3 cameraAt, Vector3 secondCameraAt, Vector3 lookAt, GameObject? revealed)
     {
         var reader = KitButtons.KeyCardReader(parent, "Chapter End Reader", at, yaw, kind, StatusItem.SETACTIVE, keyId);
-        reader.camEnd = [CutInCamera(parent, "End Camera 0", cameraAt, lookAt), CutInCamera(parent, "End Camera 1", secondCameraAt, lookAt)];
+        reader.camEnd = [LevelKit.CutInCamera(parent, "End Camera 0", cameraAt, lookAt), LevelKit.CutInCamera(parent, "End Camera 1", secondCameraAt, lookAt)];
         reader.setAciveObj = revealed;
         return reader;
     }
@@ -52,15 +52,6 @@ public static class KitReaders
         label.text = text;
         label.size = 0.12f;
         label.color = index == 1 ? new Color(1f, 0.35f, 0.3f) : new Color(0.5f, 1f, 0.6f);
-        go.SetActive(false);
-        return go;
-    }
-
-    private static GameObject CutInCamera(Transform parent, string name, Vector3 at, Vector3 lookAt)
-    {
-        var go = LevelKit.Child(parent, name, at);
-        go.transform.localRotation = Engine.Rotation.LookRotation(Vector3.Normalize(lookAt - at));
-        go.AddComponent<Camera>();
         go.SetActive(false);
         return go;
     }

@@ -103,6 +103,16 @@ public static class LevelKit
         return go.AddComponent<T>();
     }
 
+    /// A camera for a cut-in at `at` looking at `lookAt`, off until something shows it.
+    public static GameObject CutInCamera(Transform parent, string name, Vector3 at, Vector3 lookAt)
+    {
+        var go = Child(parent, name, at);
+        go.transform.localRotation = Engine.Rotation.LookRotation(Vector3.Normalize(lookAt - at));
+        go.AddComponent<Camera>();
+        go.SetActive(false);
+        return go;
+    }
+
     /// An empty marker (spawn point, drone point, parent for spawned things).
     public static Transform Point(Transform parent, string name, Vector3 at) => Child(parent, name, at).transform;
 

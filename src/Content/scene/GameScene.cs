@@ -114,8 +114,7 @@ public static class GameScene
         screens.winUI = WinPanel.Build(at);
         screens.winFullChapterUI = WinFullChapterPanel.Build(at);
         screens.introUI = IntroPanel.Build(at);
-        // The intro cut-scene is still to come; its panel is empty for now.
-        screens.tutorialsUI = Root<TutorialsUI>(at, "TutorialsUI", LightScreen.TUTORIALS);
+        screens.tutorialsUI = TutorialsPanel.Build(at);
         controller.droneControl = hud.DroneControls;
 
         // Popups come last so they draw over whichever panel is showing.

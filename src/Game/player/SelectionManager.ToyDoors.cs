@@ -64,6 +64,7 @@ public partial class SelectionManager
     private static void OpenTutorialDoor(Items item)
     {
         if (item.tutorialMap1 && item.arrowTutorials?.GetComponent<Items>() is { } arrow) arrow.tutorialMap1 = true;
+        if (item.tutorialMap1 && TutorialController.ins != null) TutorialController.ins.vtTutorial = 3;
         SetAll(item.setActiveCondition, false);
         GC.showRewards = true;
         Hud.UpdateTextConditionNone();

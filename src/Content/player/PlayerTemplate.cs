@@ -18,7 +18,8 @@ public static class PlayerTemplate
 
     private static GameObject Build()
     {
-        var root = new GameObject("Player") { tag = PreConsts.TAG_PLAYER, layer = GameLayers.Player };
+        // Named in lower case: the corridor switches recognise the player by this name.
+        var root = new GameObject("player") { tag = PreConsts.TAG_PLAYER, layer = GameLayers.Player };
         var controller = root.AddComponent<CharacterController>();
         controller.radius = Radius;
         controller.height = Height;

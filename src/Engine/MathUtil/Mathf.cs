@@ -29,6 +29,29 @@ public static class Mathf
     public static float LerpAngle(float a, float b, float t) => a + DeltaAngle(a, b) * Clamp01(t);
     public static float Repeat(float t, float length) => Clamp(t - MathF.Floor(t / length) * length, 0f, length);
     public static float PingPong(float t, float length) => length - MathF.Abs(Repeat(t, length * 2f) - length);
+    /// A critically damped spring from `current` towards `target` that never overshoots it;
+    /// `velocity` carries the spring's state between calls.
+    public static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float deltaTime)
+    {
+        float omega = 2f / MathF.Max(smoothTime, 1e-4f);
+        float x = omega * deltaTime;
+        float decay = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
+        float change = current - target;
+        float pull = (velocity + omega * change) * deltaTime;
+        velocity = (velocity - omega * pull) * decay;
+        float next = target + (change + pull) * decay;
+        if (target - current > 0f == next > target)
+        {
+            next = target;
+            velocity = 0f;
+        }
+        return next;
+    }
+
+    /// SmoothDamp for angles in degrees, the short way round.
+    public static float SmoothDampAngle(float current, float target, ref float velocity, float smoothTime, float deltaTime) =>
+        SmoothDamp(current, current + DeltaAngle(current, target), ref velocity, smoothTime, deltaTime);
+
     public static float SmoothStep(float from, float to, float t)
     {
         t = Clamp01(t);

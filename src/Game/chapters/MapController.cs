@@ -23,6 +23,7 @@ public class MapController : Behaviour
     public int toysMax;
     public Transform posDrone = null!;
     public Transform? elevatorMap1;
+    public KangarooMovement? kangarooMovement;
     public GameObject[] imgChangeColorPre = Array.Empty<GameObject>();
     public int countMiniGame;
     public GameObject? grumokOld;
@@ -40,6 +41,8 @@ public class MapController : Behaviour
 
     protected override void OnDisable()
     {
+        // The kangaroo lives at the top level, so the chapter's deactivation does not reach it.
+        if (HasKangaroo()) kangarooMovement!.gameObject.SetActive(false);
         foreach (var o in removeObj) GameObject.Destroy(o);
     }
 
@@ -108,7 +111,41 @@ public class MapController : Behaviour
 
     public void ResetMap1()
     {
-        if (GameController.ins.vtSpawnAgain is 0 or 1 or 2 or 3 or 4) Restore();
+        switch (GameController.ins.vtSpawnAgain)
+        {
+            case 0 or 1 or 4:
+                Restore();
+                break;
+            case 2:
+                Restore();
+                if (HasKangaroo()) PlaceKangaroo(posKangaroo1!);
+                break;
+            case 3:
+                Restore();
+                if (HasKangaroo())
+                {
+                    kangarooMovement!.enabled = true;
+                    PlaceKangaroo(posKangaroo2!);
+                }
+                break;
+        }
+    }
+
+    // The end volume destroys the kangaroo; a revive after that finds none.
+    // The kangaroo leaves the chapter's tree when it wakes; it must not outlive the chapter.
+    protected override void OnDestroy()
+    {
+        if (HasKangaroo()) GameObject.Destroy(kangarooMovement!.gameObject);
+    }
+
+    private bool HasKangaroo() => kangarooMovement != null && !kangarooMovement.IsDestroyed;
+
+    private void PlaceKangaroo(Transform at)
+    {
+        var kangaroo = kangarooMovement!;
+        kangaroo.gameObject.SetActive(true);
+        kangaroo.cam.SetActive(false);
+        kangaroo.transform.position = at.position;
     }
 
     public void ResetMap2()

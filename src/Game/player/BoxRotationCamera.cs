@@ -11,6 +11,8 @@ public class BoxRotationCamera : Behaviour
     public GameObject? cam;
     public BoxCollider? boxCollider;
     public RotationCam rotationCam;
+    /// The fan this cut-in shows starting up. Optional here only because older volumes predate it.
+    public Fan? fan;
     public Animator? animGrumokNew;
     public float time = 3f;
 
@@ -53,6 +55,8 @@ public class BoxRotationCamera : Behaviour
     {
         cam?.SetActive(true);
         if (boxCollider != null) boxCollider.enabled = false;
+        if (fan != null) fan.playFan = true;
+        fan?.SpawnWind();
         CameraRig.defaultBlendTime = BlendTime;
         blending = true;
         viewTaken = true;

@@ -41,26 +41,8 @@ public class RotateOnDragSmooth : Behaviour
         var pointer = Input.mousePosition;
         float dx = pointer.X - _lastMousePosition.X;
         float c = _rotateAmount + dx * _rotateSpeed * dt;
-        _rotateAmount = SmoothDamp(c, c + dx, ref _rotateVelocity, SmoothTime, dt);
+        _rotateAmount = Mathf.SmoothDamp(c, c + dx, ref _rotateVelocity, SmoothTime, dt);
         transform.rotation = Quaternion.Euler(0f, _rotateAmount, 0f);
         _lastMousePosition = new Vector3(pointer, 0f);
-    }
-
-    // A critically damped spring towards `target`, that never overshoots it.
-    private static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float dt)
-    {
-        float omega = 2f / smoothTime;
-        float x = omega * dt;
-        float decay = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
-        float change = current - target;
-        float pull = (velocity + omega * change) * dt;
-        velocity = (velocity - omega * pull) * decay;
-        float next = target + (change + pull) * decay;
-        if (target - current > 0f == next > target)
-        {
-            next = target;
-            velocity = 0f;
-        }
-        return next;
     }
 }

@@ -1,0 +1,11 @@
+using Hushfall.Engine;
+
+namespace Hushfall.Game;
+
+/// The sounds the kangaroo's animations call at their moments: a footfall, the blow.
+public class SetKangaroo : Behaviour
+{
+    public void AudioAttackKangaroo() => AudioManager.ins?.PlayOther("KangarooAttack");
+
+    public void AudioStepKangaroo() => AudioManager.ins?.PlayOther("KangarooStep");
+}

@@ -16,12 +16,10 @@ public class BoxRotationCamera : Behaviour
     public Animator? animGrumokNew;
     public float time = 3f;
 
-    private const float BlendTime = 0.5f;
-    private static readonly WaitForSeconds BlendBack = new(BlendTime);
+    private readonly CameraCutIn cutIn = new();
     private static readonly WaitForSeconds BeforeRun = new(2.5f);
     private static readonly WaitForSeconds BeforeRemark = new(2.5f);
     private static readonly Vector3 FacingRun = new(0f, 90f, 0f);
-    private bool viewTaken, blending;
 
     protected override void OnTriggerEnter(Collider other)
     {
@@ -45,40 +43,17 @@ public class BoxRotationCamera : Behaviour
 
     // The chapter stopped mid cut-in (the attempt was lost): its sequence will not finish, so the
     // view and the blend are given back here.
-    protected override void OnDisable()
-    {
-        if (viewTaken) GiveViewBack();
-        if (blending) StopBlending();
-    }
+    protected override void OnDisable() => cutIn.Release();
 
     private IEnumerator IEChangeCam()
     {
-        cam?.SetActive(true);
         if (boxCollider != null) boxCollider.enabled = false;
-        if (fan != null) fan.playFan = true;
-        fan?.SpawnWind();
-        CameraRig.defaultBlendTime = BlendTime;
-        blending = true;
-        viewTaken = true;
-        CurrentLook()?.SetCamTargetFalse();
-        yield return new WaitForSeconds(time);
-        GiveViewBack();
-        yield return BlendBack;
-        StopBlending();
-    }
-
-    private void GiveViewBack()
-    {
-        viewTaken = false;
-        cam?.SetActive(false);
-        // Whoever is the player now: a revive during the cut-in replaced the one we took the view from.
-        CurrentLook()?.SetCamTargetTrue();
-    }
-
-    private void StopBlending()
-    {
-        blending = false;
-        CameraRig.defaultBlendTime = 0f;
+        if (fan != null)
+        {
+            fan.playFan = true;
+            fan.SpawnWind();
+        }
+        yield return cutIn.Run(cam, new WaitForSeconds(time));
     }
 
     private IEnumerator Cam1Map2()
@@ -99,11 +74,5 @@ public class BoxRotationCamera : Behaviour
         yield return BeforeRemark;
         UIManager.ins.gamePlay.UpdateTextSpeech("THERE IS NOTHING SUGGESTIVE HERE. IS THERE ANY OTHER WAY?", null);
         AudioManager.ins?.PlayOtherSoundSpeech("voiceCharacter10");
-    }
-
-    private static SetCamControl? CurrentLook()
-    {
-        var player = GameController.ins.playerMovement;
-        return player != null && !player.IsDestroyed ? player.setCamControl : null;
     }
 }

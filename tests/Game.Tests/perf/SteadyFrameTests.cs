@@ -1,0 +1,27 @@
+using System.Numerics;
+using Hushfall.Game.Tests.flow;
+
+namespace Hushfall.Game.Tests.perf;
+
+public class SteadyFrameTests
+{
+    [Fact]
+    public void APlayedChapterAllocatesNothingFrameToFrame()
+    {
+        using var game = new GameBoot().Play();
+        game.Host.StepSeconds(1.5);
+        // Looking around with the stick held still pressed: HUD, ray, player, look and physics all run.
+        game.HoldStick(Vector2.Zero);
+        game.Host.Step(120); // past first-use caches and the suggestion popup's timers
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 120; i++)
+        {
+            game.Input.Look(new Vector2(i % 2 == 0 ? 3f : -3f, 0f));
+            game.Host.Step();
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(allocated == 0, $"{allocated} bytes over 120 frames");
+    }
+}

@@ -9,6 +9,10 @@ internal struct CapsuleMove
     public CollisionFlags Flags;
     public Collider? Ground;
     public Vector3 GroundNormal;
+
+    /// The first thing met side-on or above, with where and facing which way.
+    public Collider? Bumped;
+    public Vector3 BumpPoint, BumpNormal;
 }
 
 /// Move-and-slide for an upright capsule made of sweeps: push out of overlaps, then move up, sideways
@@ -148,6 +152,12 @@ internal readonly struct CapsuleMover
             return true;
         }
         result.Flags |= hit.point.Y >= center.Y + halfLength - 1e-3f ? CollisionFlags.Above : CollisionFlags.Sides;
+        if (result.Bumped == null)
+        {
+            result.Bumped = hit.collider;
+            result.BumpPoint = hit.point;
+            result.BumpNormal = hit.normal;
+        }
         return false;
     }
 

@@ -92,7 +92,31 @@ public sealed class CharacterController : Collider
         groundNormal = result.Ground != null ? result.GroundNormal : Vector3.Zero;
         isGrounded = result.Ground != null;
         RememberGround();
+        ReportBump(result);
         return collisionFlags;
+    }
+
+    private Collider? bumping;
+
+    // The capsule stops a skin short of what it meets, so the solver never sees it touch a loose
+    // body: walking into one (a prop, a ball) is reported here, once per touch, to both sides.
+    // Walls and floors are not collisions.
+    private void ReportBump(in CapsuleMove result)
+    {
+        var now = result.Bumped is { attachedRigidbody: { isKinematic: false } } body ? body : null;
+        if (now == bumping) return;
+        var before = bumping;
+        bumping = now;
+        if (before != null && before.world != null)
+        {
+            PhysicsMessages.SendAround(this, ContactEvent.CollisionExit, before, new Collision(before));
+            PhysicsMessages.SendAround(before, ContactEvent.CollisionExit, this, new Collision(this));
+        }
+        if (now == null) return;
+        var relative = velocity - now.attachedRigidbody!.velocity;
+        PhysicsMessages.SendAround(this, ContactEvent.CollisionEnter, now, new Collision(now, -relative, result.BumpPoint, result.BumpNormal));
+        if (now.world != null && world != null)
+            PhysicsMessages.SendAround(now, ContactEvent.CollisionEnter, this, new Collision(this, relative, result.BumpPoint, -result.BumpNormal));
     }
 
     internal override RigidBodyShape CreateShape(Vector3 scale) => new CapsuleShape(radiusValue, 2f * HalfLength);
@@ -107,6 +131,7 @@ public sealed class CharacterController : Collider
     {
         // A fresh start from wherever the transform is now.
         ride = null;
+        bumping = null;
         isGrounded = false;
         velocity = Vector3.Zero;
         stepVelocity = Vector3.Zero;

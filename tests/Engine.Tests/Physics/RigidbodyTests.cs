@@ -149,4 +149,28 @@ public class RigidbodyTests
         Assert.True(Engine.Physics.Raycast(new Vector3(0f, 10f, 0f), -Vector3.UnitY, out var hit));
         Assert.Same(collider, hit.collider);
     }
+
+    [Fact]
+    public void Walking_into_a_loose_body_is_one_collision_for_both_and_a_wall_is_none()
+    {
+        using var scene = new PhysicsScene();
+        scene.Floor();
+        scene.Box("Wall", new Vector3(-3f, 1f, 0f), new Vector3(0.5f, 2f, 4f));
+        var prop = scene.Body("Prop", new Vector3(2f, 0.5f, 0f), Vector3.One, mass: 50f);
+        var walker = scene.Controller(new Vector3(0f, 0.01f, 0f));
+        scene.Steps(30); // the prop settles on the floor before anyone listens
+        var propLog = prop.gameObject.AddComponent<ContactLog>();
+        var walkerLog = walker.gameObject.AddComponent<ContactLog>();
+
+        scene.Frames(40, () => walker.Move(new Vector3(0.1f, -0.05f, 0f)));
+        Assert.Equal(["CollisionEnter"], propLog.Events.Where(e => e.StartsWith("Collision")));
+        Assert.Equal(["CollisionEnter"], walkerLog.Events.Where(e => e.StartsWith("Collision")));
+        Assert.Same(walker, propLog.Others[^1]);
+        Assert.Same(prop.GetComponent<BoxCollider>(), walkerLog.Others[^1]);
+
+        // Back the other way and on into the wall.
+        scene.Frames(80, () => walker.Move(new Vector3(-0.1f, -0.05f, 0f)));
+        Assert.True(walker.transform.position.X < -2f, "reached the wall");
+        Assert.Equal(["CollisionEnter", "CollisionExit"], walkerLog.Events.Where(e => e.StartsWith("Collision")));
+    }
 }

@@ -29,7 +29,8 @@ public sealed class TweenAllocationTests : IDisposable
         }
         var tweens = scene.Tweens;
         Assert.Equal(300, tweens.Count);
-        for (int frame = 0; frame < 10; frame++) tweens.AfterSequences(1f / 60f);
+        // Past every tween's first loop, so each path (wraps, yoyo turns) has run once before measuring.
+        for (int frame = 0; frame < 180; frame++) tweens.AfterSequences(1f / 60f);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int frame = 0; frame < 600; frame++) tweens.AfterSequences(1f / 60f);

@@ -15,8 +15,15 @@ namespace Hushfall.Content.Scene;
 /// the canvas with every panel and popup. Each root is checked for unset designer fields.
 public static class GameScene
 {
+    // A building at night, but one a player can find their way through: rooms run 20 to 60 m.
+    private static readonly Color NightAmbient = new(0.1f, 0.105f, 0.13f);
+    private const float NightFog = 0.035f;
+
     public static void Build(GameEnvironment? environment)
     {
+        var world = Runtime.Current.GetSystem<RenderWorld>();
+        world.ambientColor = NightAmbient;
+        world.fogDensity = NightFog;
         var light = BackdropLight.Build();
         var camera = MainCamera();
         var audio = AudioTemplate.Build();

@@ -24,6 +24,20 @@ public sealed class RectTransform : Component
     // A new rectangle can change what its children were laid out against.
     public RectTransform() => generation++;
 
+    /// A new child object of `parent` with a rectangle; position and size in reference units (y up).
+    public static RectTransform Create(string name, Component parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 position, Vector2 size, Vector2 pivot)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(parent.transform, false);
+        var rt = go.AddComponent<RectTransform>();
+        rt.anchorMin = anchorMin;
+        rt.anchorMax = anchorMax;
+        rt.pivot = pivot;
+        rt.anchoredPosition = position;
+        rt.sizeDelta = size;
+        return rt;
+    }
+
     public Vector2 anchorMin { get => anchorMinValue; set => Set(ref anchorMinValue, value); }
     public Vector2 anchorMax { get => anchorMaxValue; set => Set(ref anchorMaxValue, value); }
     public Vector2 pivot { get => pivotValue; set => Set(ref pivotValue, value); }

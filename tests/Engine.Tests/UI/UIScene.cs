@@ -22,18 +22,8 @@ sealed class UIScene : IDisposable
     public UISystem UI => Runtime.GetSystem<UISystem>();
 
     /// A child rectangle; anchored position and size are in canvas units (y up), as game code sets them.
-    public RectTransform Node(string name, Component parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 position, Vector2 size, Vector2? pivot = null)
-    {
-        var go = new GameObject(name);
-        go.transform.SetParent(parent.transform, false);
-        var rt = go.AddComponent<RectTransform>();
-        rt.anchorMin = anchorMin;
-        rt.anchorMax = anchorMax;
-        rt.pivot = pivot ?? new Vector2(0.5f);
-        rt.anchoredPosition = position;
-        rt.sizeDelta = size;
-        return rt;
-    }
+    public RectTransform Node(string name, Component parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 position, Vector2 size, Vector2? pivot = null) =>
+        RectTransform.Create(name, parent, anchorMin, anchorMax, position, size, pivot ?? new Vector2(0.5f));
 
     /// A rectangle whose top left is at `topLeft` in reference points, anchored to the canvas's top left.
     public RectTransform Box(string name, Component parent, Vector2 topLeft, Vector2 size) =>

@@ -98,6 +98,21 @@ public class GameController : Behaviour
         }
     }
 
+    /// The player now, if one is spawned and not yet removed.
+    public PlayerMovement? CurrentPlayer => playerMovement != null && !playerMovement.IsDestroyed ? playerMovement : null;
+
+    /// The current player's look control, if there is a player.
+    public SetCamControl? CurrentLook => CurrentPlayer?.setCamControl;
+
+    /// Every lose ends the same way: the lose panel (hiding the HUD removes the player and drone),
+    /// the attempt over, the chapter deactivated, not destroyed, so a revive can resume it.
+    public void LoseAttempt()
+    {
+        UIManager.ins.ShowUI(MenuUI.LoseUI);
+        inGame = false;
+        if (mapController != null && !mapController.IsDestroyed) mapController.gameObject.SetActive(false);
+    }
+
     public void UpdateLevel() => SetMissions(GameManager.ins.map[StoredLevel()]);
 
     public void UpdateLevelChapter(int idChapter) => SetMissions(GameManager.ins.map[idChapter]);

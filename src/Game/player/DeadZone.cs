@@ -10,11 +10,6 @@ public class DeadZone : Behaviour
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.CompareTag(PreConsts.TAG_PLAYER)) return;
-        // Showing the lose panel hides the HUD, which destroys the player and the drone.
-        UIManager.ins.ShowUI(MenuUI.LoseUI);
-        var gc = GameController.ins;
-        gc.inGame = false;
-        // Deactivated, not destroyed: a revive resumes this chapter object.
-        if (gc.mapController != null && !gc.mapController.IsDestroyed) gc.mapController.gameObject.SetActive(false);
+        GameController.ins.LoseAttempt();
     }
 }

@@ -20,7 +20,7 @@ public sealed class CameraCutIn
         // The camera goes live before the blend time is set, so the view cuts over and only eases back.
         cam?.SetActive(true);
         viewTaken = true;
-        CurrentLook()?.SetCamTargetFalse();
+        GameController.ins.CurrentLook?.SetCamTargetFalse();
         CameraRig.defaultBlendTime = BlendTime;
         blending = true;
         yield return hold;
@@ -41,18 +41,12 @@ public sealed class CameraCutIn
         viewTaken = false;
         cam?.SetActive(false);
         // Whoever is the player now: a revive during the cut-in replaced the one the view came from.
-        CurrentLook()?.SetCamTargetTrue();
+        GameController.ins.CurrentLook?.SetCamTargetTrue();
     }
 
     private void StopBlending()
     {
         blending = false;
         CameraRig.defaultBlendTime = 0f;
-    }
-
-    private static SetCamControl? CurrentLook()
-    {
-        var player = GameController.ins.playerMovement;
-        return player != null && !player.IsDestroyed ? player.setCamControl : null;
     }
 }

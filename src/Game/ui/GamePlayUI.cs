@@ -97,7 +97,7 @@ public class GamePlayUI : UIControl
     {
         var gc = GC;
         if (gc == null) return;
-        if (gc.playerMovement != null && !gc.playerMovement.IsDestroyed) GameObject.Destroy(gc.playerMovement.gameObject);
+        if (gc.CurrentPlayer is { } player) GameObject.Destroy(player.gameObject);
         if (gc.droneMovement != null && !gc.droneMovement.IsDestroyed) GameObject.Destroy(gc.droneMovement.gameObject);
         gc.remoteControl?.SetActive(false);
         if (gc.birdPick != null) { gc.birdPick.SetActive(false); gc.checkBirdBild = false; }
@@ -313,8 +313,7 @@ public class GamePlayUI : UIControl
 
     private static void SetPlayerSpeed(float speed)
     {
-        var p = GC.playerMovement;
-        if (p != null && !p.IsDestroyed) p.speed = speed;
+        if (GC.CurrentPlayer is { } p) p.speed = speed;
     }
 
     // The panel's show animation restarts only when the panel is switched off and on.

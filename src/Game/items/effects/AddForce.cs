@@ -25,7 +25,7 @@ public class AddForce : Behaviour
         {
             VolumeSteps.Sound("ColliderItem");
             // Away from the player, not the drone: the prop flies off from where the pilot stands.
-            var from = VolumeSteps.Player()?.transform.position ?? collision.transform.position;
+            var from = GameController.ins.CurrentPlayer?.transform.position ?? collision.transform.position;
             rb.AddForce((transform.position - from) * force, ForceMode.Impulse);
         }
     }

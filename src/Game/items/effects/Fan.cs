@@ -45,7 +45,7 @@ public class Fan : Behaviour
             Blow(true);
             yield return gust;
             if (fanAddForce != null) fanAddForce.checkSoundFan = false;
-            var player = VolumeSteps.Player();
+            var player = GameController.ins.CurrentPlayer;
             if (player != null) player.checkMoveFan = false;
             Blow(false);
         }

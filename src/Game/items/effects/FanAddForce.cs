@@ -13,7 +13,7 @@ public class FanAddForce : Behaviour
     protected override void OnTriggerStay(Collider other)
     {
         if (!other.CompareTag(PreConsts.TAG_PLAYER)) return;
-        var player = VolumeSteps.Player();
+        var player = GameController.ins.CurrentPlayer;
         if (player != null) player.checkMoveFan = true;
         if (checkSoundFan) return;
         checkSoundFan = true;
@@ -24,7 +24,7 @@ public class FanAddForce : Behaviour
     {
         if (!other.CompareTag(PreConsts.TAG_PLAYER)) return;
         AudioManager.ins?.StopOther(WindSound);
-        var player = VolumeSteps.Player();
+        var player = GameController.ins.CurrentPlayer;
         if (player != null) player.checkMoveFan = false;
         checkSoundFan = false;
     }

@@ -11,7 +11,7 @@ public class BoxAddParentPlayer : Behaviour
     protected override void OnTriggerStay(Collider other)
     {
         if (!other.CompareTag(PreConsts.TAG_PLAYER)) return;
-        var player = VolumeSteps.Player();
+        var player = GameController.ins.CurrentPlayer;
         if (player != null && player.transform.parent != parentChair) player.transform.SetParent(parentChair);
         if (checkMoveCam) return;
         checkMoveCam = true;
@@ -20,6 +20,6 @@ public class BoxAddParentPlayer : Behaviour
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (other.CompareTag(PreConsts.TAG_PLAYER)) VolumeSteps.Player()?.transform.SetParent(null);
+        if (other.CompareTag(PreConsts.TAG_PLAYER)) GameController.ins.CurrentPlayer?.transform.SetParent(null);
     }
 }

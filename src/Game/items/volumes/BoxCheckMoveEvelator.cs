@@ -24,7 +24,7 @@ public class BoxCheckMoveEvelator : Behaviour
         stick.ResetInput();
         stick.background?.gameObject.SetActive(false);
         stick.enabled = false;
-        var player = VolumeSteps.Player();
+        var player = GameController.ins.CurrentPlayer;
         if (player != null)
         {
             player.setCamControl.tempCamTarget = FacingDoors;

@@ -30,7 +30,7 @@ public class BoxReducePlayer : Behaviour
 
     private static void SetSpeed(float speed)
     {
-        var player = VolumeSteps.Player();
+        var player = GameController.ins.CurrentPlayer;
         if (player != null) player.speed = speed;
     }
 }

@@ -14,7 +14,7 @@ public class BoxSpeedPlayer : Behaviour
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.CompareTag(PreConsts.TAG_PLAYER)) return;
-        var player = VolumeSteps.Player();
+        var player = GameController.ins.CurrentPlayer;
         if (player != null)
         {
             float level = GameController.ins.speedPlayer;

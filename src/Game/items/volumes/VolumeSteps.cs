@@ -20,13 +20,6 @@ internal static class VolumeSteps
         if (voice != null) AudioManager.ins?.PlayOtherSoundSpeech(voice);
     }
 
-    /// The player now, if one is spawned.
-    public static PlayerMovement? Player()
-    {
-        var player = GameController.ins.playerMovement;
-        return player != null && !player.IsDestroyed ? player : null;
-    }
-
     public static void SetAll(GameObject[] objects, bool active)
     {
         foreach (var o in objects) o.SetActive(active);

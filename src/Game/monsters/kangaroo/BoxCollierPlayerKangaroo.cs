@@ -30,6 +30,6 @@ public class BoxCollierPlayerKangaroo : Behaviour
         KangarooSteps.StopStepSound();
         kangarooMovement.anim.Play(PreConsts.ANIM_ATTACK);
         yield return Attacking;
-        KangarooSteps.LoseAttempt();
+        GameController.ins.LoseAttempt();
     }
 }

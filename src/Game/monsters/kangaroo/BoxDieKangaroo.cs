@@ -27,6 +27,6 @@ public class BoxDieKangaroo : Behaviour
         kangarooMovement.anim.Play(PreConsts.ANIM_ATTACK);
         KangarooSteps.FreezeJoystick();
         yield return Attacking;
-        KangarooSteps.LoseAttempt();
+        GameController.ins.LoseAttempt();
     }
 }

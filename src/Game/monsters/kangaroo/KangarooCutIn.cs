@@ -12,13 +12,13 @@ public abstract class KangarooCutIn : Behaviour
     protected static void TakeView(GameObject cam)
     {
         cam.SetActive(true);
-        KangarooSteps.CurrentLook()?.SetCamTargetFalse();
+        GameController.ins.CurrentLook?.SetCamTargetFalse();
     }
 
     protected static void GiveViewBack(GameObject cam)
     {
         cam.SetActive(false);
-        KangarooSteps.CurrentLook()?.SetCamTargetTrue();
+        GameController.ins.CurrentLook?.SetCamTargetTrue();
     }
 
     protected void StartBlending()

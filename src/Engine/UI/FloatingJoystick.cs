@@ -54,6 +54,14 @@ public sealed class FloatingJoystick : PointerHandler
         if (Knob is { } k) k.anchoredPosition = Vector2.Zero;
     }
 
+    /// Zeroed and its background hidden, as after a release; what the game does before it takes
+    /// the controls away for a cut-in, an ad or a catch.
+    public void ResetAndHide()
+    {
+        ResetInput();
+        ShowBackground(false);
+    }
+
     protected internal override void Start() => ShowBackground(false);
 
     protected internal override void Update()

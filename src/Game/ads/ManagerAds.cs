@@ -197,8 +197,7 @@ public partial class ManagerAds : Behaviour, IAdMediationEvents
     {
         AudioManager.ins?.StopOtherJumpAndMove("Step");
         var stick = UIManager.ins.gamePlay.floatingJoystick;
-        stick.ResetInput();
-        stick.background?.gameObject.SetActive(false);
+        stick.ResetAndHide();
     }
 
     // ---- impression revenue ----

@@ -97,8 +97,7 @@ public partial class SelectionManager : Behaviour
     private static void StillStick()
     {
         var stick = Hud.floatingJoystick;
-        stick.ResetInput();
-        stick.background?.gameObject.SetActive(false);
+        stick.ResetAndHide();
     }
 
     private void Shoot()

@@ -46,8 +46,7 @@ public class SetCamControl : Behaviour
         AudioManager.ins?.StopOtherJumpAndMove("Step");
         if (hud.floatingJoystick != null)
         {
-            hud.floatingJoystick.ResetInput();
-            hud.floatingJoystick.background?.gameObject.SetActive(false);
+            hud.floatingJoystick.ResetAndHide();
             hud.floatingJoystick.gameObject.SetActive(false);
         }
         var button = hud.btnChangeCamDrone?.GetComponent<Button>();

@@ -79,7 +79,7 @@ public class GamePlayUI : UIControl
         selection.SetActive(true);
         audio?.StopOtherJumpAndMove("Step");
         floatingJoystick.enabled = true;
-        ResetJoystick();
+        floatingJoystick.ResetAndHide();
         panelSpeed.SetActive(false);
         adsInGame.SetActive(false);
         panelTextConditions.SetActive(false);
@@ -105,7 +105,7 @@ public class GamePlayUI : UIControl
         gc.droneControl?.SetActive(false);
         if (gc.filterTvLed != null) gc.filterTvLed.enabled = false;
         if (gc.filterTv80 != null) gc.filterTv80.enabled = false;
-        ResetJoystick();
+        floatingJoystick.ResetAndHide();
     }
 
     protected override void Update()
@@ -350,12 +350,6 @@ public class GamePlayUI : UIControl
     {
         Tween.Rewind(t);
         t.TweenShakeScale(0.5f, 0.5f, 10, 90f, true);
-    }
-
-    private void ResetJoystick()
-    {
-        floatingJoystick.ResetInput();
-        floatingJoystick.background?.gameObject.SetActive(false);
     }
 
     private bool PopupButtonEnabled() => popupTutorials.GetComponentInChildren<Button>(true)?.enabled ?? false;

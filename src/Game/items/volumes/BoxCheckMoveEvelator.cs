@@ -21,8 +21,7 @@ public class BoxCheckMoveEvelator : Behaviour
         if (!other.CompareTag(PreConsts.TAG_PLAYER)) return;
         var hud = UIManager.ins.gamePlay;
         var stick = hud.floatingJoystick;
-        stick.ResetInput();
-        stick.background?.gameObject.SetActive(false);
+        stick.ResetAndHide();
         stick.enabled = false;
         var player = GameController.ins.CurrentPlayer;
         if (player != null)

@@ -10,8 +10,7 @@ internal static class KangarooSteps
     public static void FreezeJoystick()
     {
         var joystick = UIManager.ins.gamePlay.floatingJoystick;
-        joystick.ResetInput();
-        joystick.background?.gameObject.SetActive(false);
+        joystick.ResetAndHide();
         joystick.enabled = false;
     }
 

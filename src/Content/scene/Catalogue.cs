@@ -1,3 +1,4 @@
+using Hushfall.Content.Chapters;
 using Hushfall.Content.Kit;
 using Hushfall.Engine;
 using Hushfall.Game;
@@ -17,12 +18,24 @@ public static class Catalogue
         new(0.86f, 0.16f, 0.14f), new(0.15f, 0.38f, 0.86f), new(0.18f, 0.7f, 0.26f), new(0.95f, 0.82f, 0.16f), new(0.56f, 0.24f, 0.72f),
     ];
 
+    /// The levels the game ships with, in chapter-list order; the greybox stands in for the
+    /// chapters not built yet.
+    public static Template[] ShippedChapters() =>
+        [ChapterOne.Create(), GreyboxChapter.Create("Chapter 2"), GreyboxChapter.Create("Chapter 3")];
+
     /// One record per chapter; each chapter's first mission is what the HUD's item row counts.
-    public static Map[] Chapters(Template chapter1, Template chapter2, Template chapter3) =>
+    public static Map[] Chapters(IReadOnlyList<Template> levels)
+    {
+        if (levels.Count != Missions.Length)
+            throw new ArgumentException($"the chapter list needs {Missions.Length} levels, got {levels.Count}", nameof(levels));
+        return [.. Missions.Select((m, i) => Chapter(m.Name, m.Mission, m.Count, m.Slot, levels[i]))];
+    }
+
+    private static readonly (string Name, string Mission, int Count, TypeItem Slot)[] Missions =
     [
-        Chapter("Chapter 1: the nursery", "CRAYONS", 5, TypeItem.PENCILS, chapter1),
-        Chapter("Chapter 2: the aquarium", "ROCKETS", 3, TypeItem.ROCKET, chapter2),
-        Chapter("Chapter 3: the aviary", "CHICKS", 3, TypeItem.BIRDS, chapter3),
+        ("Chapter 1: the nursery", "CRAYONS", 5, TypeItem.PENCILS),
+        ("Chapter 2: the aquarium", "ROCKETS", 3, TypeItem.ROCKET),
+        ("Chapter 3: the aviary", "CHICKS", 3, TypeItem.BIRDS),
     ];
 
     public static SaveItemFutile[] Toys() => [.. Enumerable.Range(0, ToyKinds).Select(i => new SaveItemFutile { id = i })];

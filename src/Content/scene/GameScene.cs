@@ -1,6 +1,5 @@
 using System.Numerics;
 using Hushfall.Content.Ads;
-using Hushfall.Content.Chapters;
 using Hushfall.Content.Kit;
 using Hushfall.Content.Player;
 using Hushfall.Content.UI;
@@ -19,7 +18,7 @@ public static class GameScene
     private static readonly Color NightAmbient = new(0.1f, 0.105f, 0.13f);
     private const float NightFog = 0.035f;
 
-    public static void Build(GameEnvironment? environment)
+    public static void Build(GameEnvironment? environment, Func<Template[]>? chapters = null)
     {
         var world = Runtime.Current.GetSystem<RenderWorld>();
         world.ambientColor = NightAmbient;
@@ -29,7 +28,7 @@ public static class GameScene
         var audio = AudioTemplate.Build();
         var ads = Ads(environment);
         // Roots wake in the order they are made: the controller's enable step reads the manager.
-        var manager = Manager();
+        var manager = Manager((chapters ?? Catalogue.ShippedChapters)());
         var controller = Controller();
         var canvas = Screens(light, controller);
         foreach (var root in new[] { light.gameObject, camera, audio.gameObject, ads, manager.gameObject, controller.gameObject, canvas })
@@ -59,11 +58,10 @@ public static class GameScene
         return go;
     }
 
-    private static GameManager Manager()
+    private static GameManager Manager(Template[] chapters)
     {
         var manager = new GameObject("GameManager").AddComponent<GameManager>();
-        // Every chapter is the greybox until the chapters themselves are built.
-        manager.map = Catalogue.Chapters(GreyboxChapter.Create("Chapter 1"), GreyboxChapter.Create("Chapter 2"), GreyboxChapter.Create("Chapter 3"));
+        manager.map = Catalogue.Chapters(chapters);
         manager.dataItemFutile = Catalogue.Toys();
         return manager;
     }

@@ -1,12 +1,12 @@
 using System.Numerics;
-using Hushfall.Content.Chapters;
+using Hushfall.Content.Scene;
 using Hushfall.Content.Player;
 using Hushfall.Engine;
 using Hushfall.Game.Tests.flow;
 
 namespace Hushfall.Game.Tests.chapterone;
 
-/// The booted game with chapter one in the first slot of the chapter list, started from the home
+/// The booted game as it ships, chapter one first in the chapter list, started from the home
 /// panel's play button; a scripted player who stands in front of things and uses them through the
 /// interaction ray.
 sealed class ChapterOneWorld : IDisposable
@@ -19,13 +19,12 @@ sealed class ChapterOneWorld : IDisposable
     public ChapterOneWorld()
     {
         Game.ReachHome();
-        GameManager.ins.map[0].mapTemplate = ChapterOne.Create();
         Game.TapButton(UIManager.ins.homeUI.gameObject, "Button Play");
         // The chapter's first frame bakes its walkable grid; the player settles on the floor.
         Game.Host.StepSeconds(0.3);
     }
 
-    public GameBoot Game { get; } = new();
+    public GameBoot Game { get; } = new(chapters: Catalogue.ShippedChapters);
     public HeadlessHost Host => Game.Host;
     public GameController Controller => Game.Controller;
     public MapController Map => Controller.mapController!;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hushfall.Content.Chapters;
 using Hushfall.Content.Scene;
 using Hushfall.Engine;
 using Hushfall.Engine.UI;
@@ -7,16 +8,20 @@ using Hushfall.Game;
 namespace Hushfall.Game.Tests.flow;
 
 /// The game as a player starts it: both scenes registered on a headless host, scene 0 loaded,
-/// and a scripted pointer that presses UI objects where they are drawn.
+/// and a scripted pointer that presses UI objects where they are drawn. Unless told otherwise
+/// every chapter is the greybox: a short walk from spawn to exit past a checkpoint and a pit.
 public sealed class GameBoot : IDisposable
 {
     public const double BootTimeout = 8;
 
+    public static Template[] Greybox() =>
+        [GreyboxChapter.Create("Chapter 1"), GreyboxChapter.Create("Chapter 2"), GreyboxChapter.Create("Chapter 3")];
+
     public HeadlessHost Host { get; } = new();
 
-    public GameBoot(Action? beforeLoad = null)
+    public GameBoot(Action? beforeLoad = null, Func<Template[]>? chapters = null)
     {
-        GameScenes.Register(Host.Runtime);
+        GameScenes.Register(Host.Runtime, chapters: chapters ?? Greybox);
         beforeLoad?.Invoke();
         Host.Runtime.Scenes.LoadNow(LoadingScene.Index);
     }

@@ -47,7 +47,9 @@ public sealed class DesktopHost : IDisposable
         if (options.Fullscreen) ToggleBorderlessWindowed();
 
         audio = RaylibAudio.Open();
-        Runtime = new Runtime(new RuntimeBackends { Input = new RaylibInput(), Audio = audio, Store = store });
+        // An autoplayed run takes its input from the route, not the keyboard and mouse.
+        IInputBackend input = options.Autoplay != null ? Scripted = new ScriptedInput() : new RaylibInput();
+        Runtime = new Runtime(new RuntimeBackends { Input = input, Audio = audio, Store = store });
         shader = new LitShader();
         worldText = new WorldText();
         filters = new FilterPass();
@@ -56,6 +58,12 @@ public sealed class DesktopHost : IDisposable
     }
 
     public Runtime Runtime { get; }
+
+    /// The input an autopilot writes, when the run is autoplayed.
+    public ScriptedInput? Scripted { get; }
+
+    /// Asked after every frame: an exit status ends the run with it.
+    public Func<int?>? ExitWhen { get; set; }
 
     /// Where settings, progress, logs and the analytics file live.
     public string DataDir { get; }
@@ -75,6 +83,7 @@ public sealed class DesktopHost : IDisposable
     public int Run()
     {
         long last = clock.ElapsedTicks;
+        int status = 0;
         for (int frame = 1; ; frame++)
         {
             if (WindowShouldClose()) break;
@@ -84,20 +93,25 @@ public sealed class DesktopHost : IDisposable
             long now = clock.ElapsedTicks;
             double dt = (now - last) / (double)Stopwatch.Frequency;
             last = now;
-            Runtime.Frame((float)dt);
+            Runtime.Frame((float)(dt * options.AutoplaySpeed));
             ApplyFrameCap();
 
             BeginDrawing();
             DrawFrame(dt);
-            bool finished = Runtime.QuitRequested || frame == options.Frames;
+            int? exit = ExitWhen?.Invoke();
+            bool finished = Runtime.QuitRequested || frame == options.Frames || exit != null;
             if (finished && options.Screenshot != null) SaveScreenshot(options.Screenshot);
+            if (options.ScreenshotEvery is { } every && frame % every.Frames == 0)
+                SaveScreenshot(Path.Combine(every.Folder, $"frame-{frame:D6}.png"));
             EndDrawing();
             FrameTimed?.Invoke(dt);
-            if (finished) break;
+            if (!finished) continue;
+            status = exit ?? 0;
+            break;
         }
         Runtime.NotifyQuit();
         store.Save();
-        return 0;
+        return status;
     }
 
     private void DrawFrame(double dt)

@@ -19,6 +19,10 @@ public sealed record DesktopOptions
           --screenshot FILE      write the last frame to FILE (PNG)
           --fps-overlay          show the frame time
           --data-dir PATH        where settings and logs live
+          --autoplay N           play chapter N (from 0) by its route, then exit: 0 on the
+                                 win panel, 1 with the beat where the route stuck
+          --autoplay-speed K     run the game K times faster (with --autoplay), e.g. 4
+          --screenshot-every N DIR  write a screenshot every N frames into DIR
         """;
 
     public bool Demo { get; init; }
@@ -33,6 +37,11 @@ public sealed record DesktopOptions
     public string? Screenshot { get; init; }
     public bool FpsOverlay { get; init; }
     public string? DataDir { get; init; }
+    public int? Autoplay { get; init; }
+    public float AutoplaySpeed { get; init; } = 1f;
+    public (int Frames, string Folder)? ScreenshotEvery { get; init; }
+
+    private const float MaxAutoplaySpeed = 16f;
 
     public sealed class BadArguments(string message) : Exception(message);
 
@@ -55,9 +64,13 @@ public sealed record DesktopOptions
                 "--frames" => o with { Frames = ParseFrames(Value(args, ref i)) },
                 "--screenshot" => o with { Screenshot = Value(args, ref i) },
                 "--data-dir" => o with { DataDir = Value(args, ref i) },
+                "--autoplay" => o with { Autoplay = ParseChapter(Value(args, ref i)) },
+                "--autoplay-speed" => o with { AutoplaySpeed = ParseSpeed(Value(args, ref i)) },
+                "--screenshot-every" => o with { ScreenshotEvery = (ParseEvery(Value(args, ref i)), Value(args, ref i)) },
                 _ => throw new BadArguments($"unknown option '{flag}'"),
             };
         }
+        if (o.AutoplaySpeed != 1f && o.Autoplay == null) throw new BadArguments("--autoplay-speed needs --autoplay");
         return o;
     }
 
@@ -84,6 +97,17 @@ public sealed record DesktopOptions
 
     private static int ParseFrames(string v) =>
         TryPositive(v, out int n) ? n : throw new BadArguments($"--frames takes a whole number above 0, not '{v}'");
+
+    private static int ParseChapter(string v) =>
+        int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out int n) ? n : throw new BadArguments($"--autoplay takes a chapter number from 0, not '{v}'");
+
+    private static float ParseSpeed(string v) =>
+        float.TryParse(v, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out float k) && k > 0f && k <= MaxAutoplaySpeed
+            ? k
+            : throw new BadArguments($"--autoplay-speed takes a number above 0 and up to {MaxAutoplaySpeed}, not '{v}'");
+
+    private static int ParseEvery(string v) =>
+        TryPositive(v, out int n) ? n : throw new BadArguments($"--screenshot-every takes a whole number of frames above 0, not '{v}'");
 
     private static bool TryPositive(string s, out int n) =>
         int.TryParse(s, NumberStyles.None, CultureInfo.InvariantCulture, out n) && n > 0;

@@ -1,3 +1,4 @@
+using Hushfall.Content.Autoplay;
 using Hushfall.Content.Demo;
 using Hushfall.Content.Sandbox;
 using Hushfall.Content.Scene;
@@ -35,5 +36,6 @@ host.Load(() =>
     }
     GameScenes.Register(host.Runtime, environment);
     host.Runtime.Scenes.LoadNow(0);
+    if (options.Autoplay is { } chapter) Autoplay.Start(host, chapter);
 });
 return host.Run();

@@ -27,7 +27,7 @@ public static class ChapterOne
         var at = root.transform;
 
         ChapterOneShell.Build(at);
-        ChapterOneArrival.Build(at);
+        ChapterOneArrival.Build(at, map);
         ChapterOneDroneHall.Build(at);
         var crayons = ChapterOneNursery.Build(at);
         ChapterOneLampRoom.Build(at, map);
@@ -42,7 +42,12 @@ public static class ChapterOne
             Point(at, "Drone Point Lobby", new Vector3(0f, 3f, 8f)),
             Point(at, "Drone Point Hall", new Vector3(0f, 3f, DroneHall.Z0 + 3f)),
             Point(at, "Drone Point Nursery", new Vector3(0f, 3f, ChapterOnePlan.Nursery.Z0 + 3f)),
+            Point(at, "Drone Point Lamp Room", new Vector3(0f, 3f, LampRoom.Z0 + 2f)),
+            Point(at, "Drone Point Long Walk", new Vector3(LedgeWalkX, 3f, LongWalk.Z0 + 3f)),
         ];
+        // Past each room's south door the drone's teleport point moves on to that room's.
+        KitVolumes.DroneTeleports(at, 1, [.. new[] { DroneHall, ChapterOnePlan.Nursery, LampRoom, LongWalk }
+            .Select(r => (new Vector3(r.CentreX, 2f, r.Z0 + 0.8f), new Vector3(2f * r.HalfWidth, 4f, 0.6f)))]);
         map.spawnAgains =
         [
             Group(at, CheckpointStart, Spawn, Spawn + new Vector3(-2f, 0f, 1f)),

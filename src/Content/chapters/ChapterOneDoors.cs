@@ -29,7 +29,21 @@ public static class ChapterOneDoors
         KitButtons.KeyCardReader(at, $"{name} Reader", BesideDoor(room), 0f, TypeButton.ButtonKeyDoor, StatusItem.ANIM, keyId)
             .Opens(Leaves(at, name, room.Z1), MovePosition.MOVEX);
 
+    /// The video offer beside `door` in the cross wall at `z`, `x` along it: hidden until the door
+    /// turns the player away, it opens the same leaves after a rewarded video.
+    public static ButtonDoor VideoOffer(Transform at, string name, ButtonDoor door, float z, float x)
+    {
+        var video = KitButtons.Button(at, $"{name} Video", OnSouthFace(z, x), 0f, TypeButton.ButtonDoorAds, StatusItem.ANIM)
+            .Opens(door.animMove, door.movePosition);
+        ChapterOneProps.Sign(video.transform, "Video Note", "VIDEO", new Vector3(0f, 1.6f, 0f), 0.5f);
+        video.gameObject.SetActive(false);
+        door.adsObjToys = video.gameObject;
+        return video;
+    }
+
+    /// x of the button beside the doorway out of `room`.
+    public static float ButtonX(Room room) => MathF.Min(ButtonOffset, room.HalfWidth - ButtonFromSideWall);
+
     // East of the doorway, kept off the side wall of a narrow room.
-    private static Vector3 BesideDoor(Room room) =>
-        OnSouthFace(room.Z1, MathF.Min(ButtonOffset, room.HalfWidth - ButtonFromSideWall));
+    private static Vector3 BesideDoor(Room room) => OnSouthFace(room.Z1, ButtonX(room));
 }

@@ -9,7 +9,8 @@ namespace Hushfall.Content.Chapters;
 /// The tall hall where only the drone gets on: the player's button hands the lift over to the
 /// drone, the lift takes it up to a ledge whose button lifts the cage off a toy, a lamp flickers
 /// when the drone passes, and a glass booth in the far corner keeps the key to the next door
-/// until the drone flies through the pane.
+/// until the drone flies through the pane. A chair by the hand-over rolls into the lift once the
+/// lift is handed over, and cobwebs the drone clears hang across the ledge.
 public static class ChapterOneDroneHall
 {
     private const float BoothHeight = DoorHeight;
@@ -22,10 +23,11 @@ public static class ChapterOneDroneHall
         var lift = KitElevators.DroneLift(at, new Vector3(room.X1 - WallFace, ButtonHeight, LiftBottom.Z - 2.2f), 90f, 2.5f, LiftBottom, LiftTop);
         // The drone may press it only once the player has handed it over.
         lift.tag = GameObject.Untagged;
-        // The cabin waits at the bottom stop, so its first ride is to the top.
-        lift.numberMove = 1;
         handOver.setAciveObj = lift.gameObject;
+        handOver.setActiveConditionTrue = [ChairToTheLift(at)];
         KitProps.Ledge(at, LedgeX0, LedgeZ0, room.X1, LedgeZ1, LiftTop.Y);
+        // Across the ledge's near edge, where the drone comes off the lift.
+        KitVolumes.Cobwebs(at, new Vector3((LedgeX0 + room.X1) / 2f, LiftTop.Y + 1f, LedgeZ0 + 0.3f), new Vector3(room.X1 - LedgeX0, 2f, 0.05f), 0.6f);
         CagedToy(at);
         Booth(at);
         FlickeringLamp(at);
@@ -43,10 +45,22 @@ public static class ChapterOneDroneHall
         CaptionVolumes.Caption(at, Speech.TEXT_SPEECH_THERESSOMETHINGINSIDEANDTHISGLASSISFRAGILE,
             new Vector3(BoothX + 2.5f, 2f, GlassKey.Z), new Vector3(3f, 4f, 4f),
             new Vector3(BoothX + 5f, 4f, GlassKey.Z - 3f), GlassKey);
-        LevelKit.CeilingLamp(at, new Vector3(0f, Height - 0.4f, 46f), new Color(0.7f, 0.8f, 1f), 3f, 15f);
-        LevelKit.CeilingLamp(at, new Vector3(2f, Height - 0.4f, 57f), new Color(0.7f, 0.8f, 1f), 2.6f, 13f);
-        LevelKit.CeilingLamp(at, new Vector3(6f, Height - 0.4f, 49f), new Color(0.7f, 0.8f, 1f), 2.4f, 12f);
-        LevelKit.CeilingLamp(at, new Vector3(BoothX - 2f, Height - 0.4f, GlassKey.Z), new Color(0.6f, 1f, 0.7f), 1.6f, 7f);
+        LevelKit.CeilingLamp(at, new Vector3(0f, Height - 0.4f, 46f), new Color(0.7f, 0.8f, 1f), 16f, 17f);
+        LevelKit.CeilingLamp(at, new Vector3(2f, Height - 0.4f, 57f), new Color(0.7f, 0.8f, 1f), 14f, 16f);
+        LevelKit.CeilingLamp(at, new Vector3(6f, Height - 0.4f, 49f), new Color(0.7f, 0.8f, 1f), 10f, 14f);
+        LevelKit.CeilingLamp(at, new Vector3(BoothX - 2f, Height - 0.4f, GlassKey.Z), new Color(0.6f, 1f, 0.7f), 6f, 8f);
+    }
+
+    // The chair by the hand-over rolls into the lift's cabin once the lift is handed over; a player
+    // riding it learns the lift is the drone's. Returns the push, off until the hand-over.
+    private static GameObject ChairToTheLift(Transform at)
+    {
+        var chair = KitProps.RollingChair(at, ChairStart, 180f);
+        KitVolumes.Rideable(chair, new Vector3(0f, KitProps.SeatHeight + 1.2f, 0f), new Vector3(1.8f, 2.4f, 1.8f));
+        var push = KitVolumes.ChairPush(at, ChairStart + new Vector3(0f, 1f, 0f), new Vector3(2f, 2f, 2f), chair,
+            new Vector3(LiftBottom.X, 0f, LiftBottom.Z - 3.7f), LiftBottom);
+        push.gameObject.SetActive(false);
+        return push.gameObject;
     }
 
     // The drone's button on the ledge wall lifts the cage off the toy under the ledge.
@@ -74,7 +88,7 @@ public static class ChapterOneDroneHall
 
     private static void FlickeringLamp(Transform at)
     {
-        var lamp = LevelKit.CeilingLamp(at, new Vector3(-4f, Height - 0.4f, 52f), new Color(1f, 0.9f, 0.6f), 2f, 9f);
+        var lamp = LevelKit.CeilingLamp(at, new Vector3(-4f, Height - 0.4f, 52f), new Color(1f, 0.9f, 0.6f), 8f, 10f);
         KitVolumes.FlickeringLamp(at, new Vector3(-4f, 4f, 52f), new Vector3(4f, 3f, 4f), lamp.gameObject);
     }
 }

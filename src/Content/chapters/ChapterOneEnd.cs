@@ -18,8 +18,8 @@ public static class ChapterOneEnd
         var reader = KitReaders.ChapterEndReader(at, EndReader, 0f, TypeButton.KeyCardEndGameMap1, ReaderKey,
             new Vector3(EndReader.X, 3.5f, EndReader.Z - 6f), new Vector3(Jellyfish.X - 3f, 2.5f, Jellyfish.Z - 2f), Jellyfish, jellyfish);
         ChapterOneProps.Sign(at, "Exit Sign", "EXIT", new Vector3(EndReader.X, 4.2f, EndReader.Z), 0.5f);
-        LevelKit.CeilingLamp(at, new Vector3(EndHall.CentreX, Height - 0.4f, 165f), new Color(0.45f, 1f, 0.55f), 3.2f, 16f);
-        LevelKit.CeilingLamp(at, new Vector3(Jellyfish.X, Height - 0.4f, Jellyfish.Z), new Color(0.7f, 0.5f, 1f), 3f, 10f);
+        LevelKit.CeilingLamp(at, new Vector3(EndHall.CentreX, Height - 0.4f, 165f), new Color(0.45f, 1f, 0.55f), 14f, 17f);
+        LevelKit.CeilingLamp(at, new Vector3(Jellyfish.X, Height - 0.4f, Jellyfish.Z), new Color(0.7f, 0.5f, 1f), 10f, 11f);
         return reader;
     }
 }

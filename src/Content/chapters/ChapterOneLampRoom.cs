@@ -26,9 +26,9 @@ public static class ChapterOneLampRoom
         map.imgChangeColorPre = row.Hints;
         KitVolumes.ItemOffer(at, new Vector3(0f, 2f, room.Z0 + 4f), new Vector3(2f * room.HalfWidth, 4f, 1.5f), PuzzleMission, 0);
         KitPuzzles.LedStrip(at, new Vector3(room.X0 + 0.3f, 4.8f, room.Z0 + 1f), new Vector3(room.X0 + 0.3f, 4.8f, room.Z1 - 1f), 8, new Color(0.3f, 1f, 0.8f));
-        KitPuzzles.BlinkingLamp(at, "Lamp Room Bulb", new Vector3(0f, Height - 0.5f, 83f), new Color(1f, 0.85f, 0.6f), new Color(0.1f, 0.08f, 0.05f), 9f);
+        KitPuzzles.BlinkingLamp(at, "Lamp Room Bulb", new Vector3(0f, Height - 0.5f, 83f), new Color(1f, 0.85f, 0.6f), new Color(0.1f, 0.08f, 0.05f), 6f, 9f);
         ChapterOneProps.Toy(at, Toys[4], 4);
         // Over the middle of the room, so the switches and the hint card read from the door.
-        LevelKit.CeilingLamp(at, new Vector3(1.5f, Height - 0.4f, 83f), new Color(0.95f, 0.9f, 0.8f), 3f, 12f);
+        LevelKit.CeilingLamp(at, new Vector3(1.5f, Height - 0.4f, 83f), new Color(0.95f, 0.9f, 0.8f), 12f, 13f);
     }
 }

@@ -45,9 +45,9 @@ public static class ChapterOneNursery
         KitEffects.Television(at, new Vector3(-7f, 0f, 76f), 150f);
         KitEffects.TurningSign(at, new Vector3(0f, 4.8f, 70f), new Vector2(2f, 0.8f), new Color(0.9f, 0.5f, 0.6f));
         ChapterOneProps.Sign(at, "Nursery Sign", "NURSERY", new Vector3(0f, DoorHeight + 0.6f, room.Z0 + WallFace), 0.4f, 180f);
-        LevelKit.CeilingLamp(at, new Vector3(-4f, Height - 0.4f, 68f), new Color(1f, 0.7f, 0.75f), 3f, 13f);
-        LevelKit.CeilingLamp(at, new Vector3(4f, Height - 0.4f, 74f), new Color(1f, 0.7f, 0.75f), 3f, 13f);
-        LevelKit.CeilingLamp(at, new Vector3(Scanner.X, Height - 0.4f, Scanner.Z - 2f), new Color(0.6f, 0.85f, 1f), 2.2f, 9f);
+        LevelKit.CeilingLamp(at, new Vector3(-4f, Height - 0.4f, 68f), new Color(1f, 0.7f, 0.75f), 14f, 15f);
+        LevelKit.CeilingLamp(at, new Vector3(4f, Height - 0.4f, 74f), new Color(1f, 0.7f, 0.75f), 14f, 15f);
+        LevelKit.CeilingLamp(at, new Vector3(Scanner.X, Height - 0.4f, Scanner.Z - 2f), new Color(0.6f, 0.85f, 1f), 8f, 10f);
         return crayons;
     }
 

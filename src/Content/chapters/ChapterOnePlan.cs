@@ -37,6 +37,8 @@ public static class ChapterOnePlan
     public static readonly Vector3 Spawn = new(0f, 0.05f, 2.5f);
     public static readonly Vector3 FirstKey = new(-5f, DeskTop, 12f);
     public static readonly Vector3 Note = new(3f, DeskTop, 5f);
+    /// The stuck elevator against the lobby's west wall, its open side to the room.
+    public static readonly Vector3 LobbyElevator = new(-6.5f, 0f, 5.5f);
     public static readonly Vector3 FirstKeyCard = new(2f, 0f, 24f);
     public static readonly Vector3 RemoteControl = new(-6f, DeskTop, 36f);
     /// The second battery is on top of the crate in the north-east corner.
@@ -45,6 +47,8 @@ public static class ChapterOnePlan
     public static readonly Vector3 HandOverButton = new(DroneHall.X1 - WallFace, ButtonHeight, 46f);
     public static readonly Vector3 LiftBottom = new(8.5f, 0f, 52f), LiftTop = new(8.5f, 4f, 52f);
     public const float LedgeX0 = 7f, LedgeZ0 = 54.5f, LedgeZ1 = 60f;
+    /// The chair that rolls into the lift, clear of where the player stands at the hand-over.
+    public static readonly Vector3 ChairStart = new(5f, 0f, 47.8f);
     /// The booth the glass closes, in the north-west corner of the drone hall.
     public const float BoothX = -6f, BoothZ0 = 55f;
     public static readonly Vector3 GlassKey = new(-8f, 0f, 58.5f);
@@ -60,6 +64,8 @@ public static class ChapterOnePlan
     public static readonly Vector3 SpeedPad = new(0f, 0f, 101f);
     public static readonly Vector3 SlowZone = new(0f, 0f, 107f);
     public const float PitX0 = 0f, PitZ0 = 113f, PitZ1 = 119f, PitDepth = 8f;
+    /// On the east wall over the pit, blowing west across the way past it.
+    public static readonly Vector3 PitFan = new(3.5f, 1.2f, (PitZ0 + PitZ1) / 2f);
     /// The way past the pit: its west half stays floor.
     public const float LedgeWalkX = -2f;
     public const float CheckpointZ = 123f;

@@ -10,6 +10,7 @@ public static class KitElevators
 {
     private const float CabinFloorThickness = 0.3f;
     private const float CabinWallHeight = 3f;
+    private const float FrameHeight = 4f, JudderHeight = 0.12f, JudderSeconds = 0.9f;
 
     /// The end-of-chapter elevator: a cabin of `size` × `size` at the ground point `at` with the
     /// call button on its back wall. The ride goes down `depth` metres.
@@ -24,7 +25,7 @@ public static class KitElevators
     }
 
     /// The drone lift: a cabin at the first of `stops` and a button that the drone presses to carry
-    /// it on to the next stop.
+    /// it on to the next stop, so the first press leaves the stop the cabin waits at.
     public static ButtonDoor DroneLift(Transform parent, Vector3 buttonAt, float buttonYaw, float size, params Vector3[] stops)
     {
         var cabin = Cabin(parent, "Drone Lift", stops[0], size);
@@ -33,8 +34,28 @@ public static class KitElevators
         button.tag = PreConsts.TAG_ITEMSDRONE;
         button.animMove = [cabin];
         button.posMoveEvelator = stops.Select((p, i) => LevelKit.Point(parent, $"Drone Lift Stop {i}", p)).ToArray();
+        button.numberMove = 1 % stops.Length;
         button.timeMove = 3f;
         return button;
+    }
+
+    /// The first chapter's elevator: a cabin `size` wide in a frame standing on the ground point `at`,
+    /// open towards the frame's −z after `yaw`, stuck and juddering `hover` metres up until the chapter
+    /// lowers it (`MapController.MoveElevatorMap1`). Returns the car.
+    public static Transform StuckCar(Transform parent, Vector3 at, float yaw, float size, float hover)
+    {
+        var frame = LevelKit.Child(parent, "Elevator Frame", at).transform;
+        frame.localRotation = Engine.Rotation.Euler(0f, yaw, 0f);
+        float post = size / 2f + LevelKit.WallThickness;
+        foreach (float x in new[] { -post, post })
+            LevelKit.Block(frame, "Elevator Post", new Vector3(x, FrameHeight / 2f, 0f), new Vector3(0.2f, FrameHeight, 0.2f), KitSurfaces.Metal());
+        LevelKit.Block(frame, "Elevator Lintel", new Vector3(0f, FrameHeight, 0f), new Vector3(2f * post + 0.2f, 0.2f, 0.2f), KitSurfaces.Metal());
+        var car = Cabin(frame, "Elevator Car", MapController.ElevatorLowered + new Vector3(0f, hover, 0f), size);
+        var judder = car.gameObject.AddComponent<LoopingTween>();
+        judder.offset = new Vector3(0f, JudderHeight, 0f);
+        judder.duration = JudderSeconds;
+        car.gameObject.AddComponent<LoopingTweenVisibility>();
+        return car;
     }
 
     // A floor plate and three low walls, open on its −z side.

@@ -82,8 +82,8 @@ public static class KitKangaroo
         // The nook's two crates frame where it sleeps.
         Crate(at, new Vector3(-4.2f, 0f, 3f), 1.4f, 10f);
         Crate(at, new Vector3(-4.2f, 0f, 9.2f), 1.4f, -15f);
-        CeilingLamp(at, new Vector3(-5.5f, Height - 0.4f, 6f), new Color(0.9f, 0.25f, 0.15f), 2f, 9f);
-        CeilingLamp(at, new Vector3(0f, Height - 0.4f, 15f), new Color(0.8f, 0.75f, 0.6f), 1.5f, 12f);
-        CeilingLamp(at, new Vector3(ExitAt, Height - 0.4f, 27f), new Color(0.45f, 1f, 0.55f), 2f, 10f);
+        CeilingLamp(at, new Vector3(-5.5f, Height - 0.4f, 6f), new Color(0.9f, 0.25f, 0.15f), 9f, 10f);
+        CeilingLamp(at, new Vector3(0f, Height - 0.4f, 15f), new Color(0.8f, 0.75f, 0.6f), 10f, 15f);
+        CeilingLamp(at, new Vector3(ExitAt, Height - 0.4f, 27f), new Color(0.45f, 1f, 0.55f), 9f, 11f);
     }
 }

@@ -88,12 +88,13 @@ public static class KitPuzzles
         return new Keypad(keys, display, line);
     }
 
-    /// A bulb with a light that blinks `on` (briefly) and `off` (longer).
-    public static ChangeLampMove BlinkingLamp(Transform parent, string name, Vector3 at, Color on, Color off, float range = 4f)
+    /// A bulb with a light of `intensity` that blinks `on` (briefly) and `off` (longer).
+    public static ChangeLampMove BlinkingLamp(Transform parent, string name, Vector3 at, Color on, Color off, float intensity = 1f, float range = 4f)
     {
         var bulb = Piece(parent, name, at, new Vector3(0.18f), Glow(on), Primitives.Sphere);
         var light = bulb.gameObject.AddComponent<Light>();
         light.color = on;
+        light.intensity = intensity;
         light.range = range;
         var blink = bulb.gameObject.AddComponent<ChangeLampMove>();
         blink.meshRenderer = bulb;

@@ -37,6 +37,14 @@ public static class KitTutorial
         return trail;
     }
 
+    /// A box over `size` at `centre` where trail segment `step` begins (see `TrailStep`).
+    public static TrailStep Step(Transform parent, int step, Vector3 centre, Vector3 size)
+    {
+        var volume = LevelKit.Volume<TrailStep>(parent, $"Trail Step {step} Start", centre, size);
+        volume.step = step;
+        return volume;
+    }
+
     private static void Walk(Transform step, Vector3[] points, Material paint)
     {
         int prints = 0;

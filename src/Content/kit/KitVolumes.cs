@@ -5,7 +5,8 @@ using Hushfall.Game;
 namespace Hushfall.Content.Kit;
 
 /// Trigger volumes that change the room around whoever walks or flies in: lights, a lamp that
-/// greets the drone, a pane only the drone breaks, a chair to ride, speed pads and slow zones,
+/// greets the drone, a pane only the drone breaks, cobwebs it clears, the drone's teleport points,
+/// a fan's cut-in, a chair to ride, speed pads and slow zones,
 /// doors that open ahead, and the item offers.
 public static class KitVolumes
 {
@@ -109,6 +110,42 @@ public static class KitVolumes
         var volume = LevelKit.Volume<BoxMoveDoor>(parent, "Door Ahead", centre, size);
         volume.door = leaves;
         volume.distanceMove = distance;
+        return volume;
+    }
+
+    /// Volumes along the player's route, in order, each making drone point `firstPoint + i` the
+    /// teleport destination as the player walks through; only the first is live at the start and
+    /// each one passed brings in the next.
+    public static CheckTeleportDrone[] DroneTeleports(Transform parent, int firstPoint, params (Vector3 Centre, Vector3 Size)[] boxes)
+    {
+        var volumes = boxes.Select((b, i) => LevelKit.Volume<CheckTeleportDrone>(parent, $"Drone Teleport {firstPoint + i}", b.Centre, b.Size)).ToArray();
+        for (int i = 0; i < volumes.Length; i++)
+        {
+            volumes[i].id = firstPoint + i;
+            if (i + 1 < volumes.Length) volumes[i].locationNext = volumes[i + 1].gameObject;
+            if (i > 0) volumes[i].gameObject.SetActive(false);
+        }
+        return volumes;
+    }
+
+    /// Cobwebs over `size` at `centre`: solid to the player, gone as soon as the drone flies into
+    /// them (their volume reaches `reach` beyond them, so the drone is in it before it touches them).
+    public static DroneColliderGhost Cobwebs(Transform parent, Vector3 centre, Vector3 size, float reach)
+    {
+        var volume = LevelKit.Volume<DroneColliderGhost>(parent, "Cobwebs", centre, size + new Vector3(2f * reach));
+        LevelKit.Block(volume.transform, "Cobweb Sheet", Vector3.Zero, size, new Material("Cobweb") { color = new Color(0.8f, 0.8f, 0.78f, 0.3f) });
+        return volume;
+    }
+
+    /// A box that cuts to a camera at `camAt` looking at `fan` as the player first walks in, starts
+    /// the fan and has the player remark on the way ahead.
+    public static BoxRotationCamera FanReveal(Transform parent, Vector3 centre, Vector3 size, Fan fan, Vector3 camAt)
+    {
+        var volume = LevelKit.Volume<BoxRotationCamera>(parent, "Fan Reveal", centre, size);
+        volume.rotationCam = RotationCam.Cam2Map2;
+        volume.boxCollider = volume.GetComponent<BoxCollider>();
+        volume.fan = fan;
+        volume.cam = LevelKit.CutInCamera(parent, "Fan Camera", camAt, fan.transform.localPosition);
         return volume;
     }
 

@@ -70,7 +70,7 @@ public static class DroneTemplate
         drone.controller = controller;
         drone.setCamControl = look;
         drone.camTarget = view;
-        root.AddComponent<DroneSwitchKey>();
+        root.AddComponent<DroneKeys>();
         return TemplateCheck.Verified(root);
     }
 

@@ -90,7 +90,7 @@ public static class HomePanel
         var page = FullScreen("Main Settings", panel);
         var card = Card(page, "Controls", new Vector2(1100f, 760f));
         Title(card, "CONTROLS", -40f, PanelStyle.HeadingSize, PanelStyle.Warm);
-        Label(card, "Walk: W A S D or arrows\nLook: mouse\nUse: E or left click\nJump: Space\nDrone: Tab\nPause: Esc\nFull screen: F11",
+        Label(card, "Walk: W A S D or arrows\nLook: mouse\nUse: E or left click\nJump: Space\nDrone: Tab (call it: R)\nPause: Esc\nFull screen: F11",
             PanelStyle.BodySize, PanelStyle.Ink, Top, new Vector2(0f, -150f), new Vector2(900f, 400f), TextAnchor.UpperLeft);
         var size = new Vector2(440f, 100f);
         MakeButton(card, "Sound and look", PanelIcons.GearSprite, Bottom, new Vector2(-240f, 60f), size, Look.Secondary, panel.ShowSettings);

@@ -173,6 +173,7 @@ public static class HudTemplate
         hud.popupTutorials = Note(main, "Suggestion", "Look around: the crosshair picks things, USE takes them. Find the way out.", hud.HideShowSuggest);
         hud.popupTutorialUse = Badge(main, "Use Tutorial", "PRESS USE TO PICK IT UP", new Vector2(620f, -130f), 520f);
         hud.paperMap1 = Note(main, "Paper", "Someone left a note: the crayons open the box.", hud.HidePaperMap1);
+        TypedOut(hud.paperMap1);
         hud.conditionsMap3 = Note(main, "Conditions Chapter 3", "Bring the chicks back to their nest.", hud.HideConditionsMap3);
 
         var cover = Hidden(FullScreen("End Cover", main));
@@ -200,6 +201,16 @@ public static class HudTemplate
         Label(card, text, PanelStyle.BodySize, PanelStyle.Ink, Centre, new Vector2(0f, 50f), new Vector2(820f, 160f));
         MakeButton(card, "Close", PanelIcons.CloseSprite, Centre, new Vector2(0f, -110f), new Vector2(320f, 90f), Look.Primary, close);
         return card.gameObject;
+    }
+
+    // The first chapter's note writes itself out the first time it is read.
+    private static void TypedOut(GameObject note)
+    {
+        var label = note.GetComponentInChildren<Text>(includeInactive: true)!;
+        var typewriter = label.gameObject.AddComponent<TypewritterEffectNew>();
+        typewriter.m_text = label.text;
+        typewriter.m_characterInterval = 0.04f;
+        typewriter.m_label = label;
     }
 
     private static Transform Marker(RectTransform main, string name, Vector2 at) => Node(name, main, Centre, at, Vector2.Zero).transform;

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Hushfall.Engine.UI;
 
 /// Keeps the canvases, routes the pointer to them once a frame and draws them.
@@ -19,6 +21,17 @@ public sealed class UISystem : EngineSystem
 
     /// The window size; Draw sets it each frame, headless runs set it themselves.
     public void SetScreenSize(int width, int height) => Letterbox = Letterbox.For(width, height);
+
+    /// Where the middle of `rect` is drawn, in screen pixels from the top left: where a finger or
+    /// the pointer presses it.
+    public Vector2 ScreenCentreOf(RectTransform rect)
+    {
+        Span<Vector2> corners = stackalloc Vector2[4];
+        rect.GetCanvasCorners(corners);
+        var centre = (corners[0] + corners[2]) * 0.5f;
+        // Canvas points run y up, reference points y down.
+        return Letterbox.ReferenceToScreen(new Vector2(centre.X, Letterbox.ReferenceHeight - centre.Y));
+    }
 
     public void ProcessInput()
     {

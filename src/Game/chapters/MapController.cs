@@ -102,6 +102,35 @@ public class MapController : Behaviour
         m.moveObj2?.TweenLocalRotate(-angles, 1.5f);
     }
 
+    /// Where the first chapter's elevator car comes to rest, in its parent's space.
+    public static readonly Vector3 ElevatorLowered = new(0f, -0.005f, -0.01380548f);
+    private const float ElevatorLowerSeconds = 1.5f;
+
+    /// Lowers the first chapter's elevator car: eased down when the tutorial is clicked away, at
+    /// once for a player who has finished the chapter before.
+    public void MoveElevatorMap1(bool checkClick)
+    {
+        if (elevatorMap1 == null) return;
+        if (checkClick)
+        {
+            StopElevatorLoop();
+            elevatorMap1.TweenLocalMove(ElevatorLowered, ElevatorLowerSeconds).SetEase(Ease.OutExpo);
+        }
+        if (Prefs.LEVEL != 0)
+        {
+            StopElevatorLoop();
+            Tween.Kill(elevatorMap1);
+            elevatorMap1.localPosition = ElevatorLowered;
+        }
+    }
+
+    private void StopElevatorLoop()
+    {
+        var car = elevatorMap1!;
+        if (car.GetComponent<LoopingTween>() is { } loop) loop.enabled = false;
+        if (car.GetComponent<LoopingTweenVisibility>() is { } visibility) visibility.enabled = false;
+    }
+
     private static Vector3 Axis(Rotation r) => r switch
     {
         Rotation.MOVEX => Vector3.UnitX,

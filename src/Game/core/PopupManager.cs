@@ -11,6 +11,10 @@ public class PopupManager : UIControl
 
     protected override void Awake() => ins = this;
 
+    /// One of the popups is up and wants the pointer.
+    public bool AnyShowing =>
+        pausePopup.gameObject.activeSelf || itemRewardsPopup.gameObject.activeSelf || settingsPopup.gameObject.activeSelf;
+
     public void ShowPopup(PopupUI menu)
     {
         pausePopup.Show(menu == PopupUI.Pause);

@@ -250,9 +250,14 @@ public class GamePlayUI : UIControl
 
     public void HideShowSuggest()
     {
-        if (clickTutorial) return;
-        popupTutorials.SetActive(false);
-        clickTutorial = true;
+        bool clickedAway = !clickTutorial && popupTutorials.activeSelf;
+        if (!clickTutorial)
+        {
+            popupTutorials.SetActive(false);
+            clickTutorial = true;
+        }
+        // The first chapter's elevator comes down once the tutorial is out of the way.
+        if (MapController.ins is { IsDestroyed: false } map) map.MoveElevatorMap1(clickedAway);
     }
 
     public void HideTutorialsMap1() => HideShowSuggest();

@@ -12,8 +12,8 @@ public class TutorialController : Behaviour
     public List<GameObject> footBloodPre = new();
     public int vtTutorial;
 
-    // The segment that leads to the door a rewarded video opens.
-    private const int AdsSegment = 3;
+    /// The segment the rewarded tutorial door leads on to.
+    public const int AdsSegment = 3;
 
     protected override void Awake() => ins = this;
 

@@ -3,6 +3,7 @@ using Hushfall.Content.Scene;
 using Hushfall.Engine;
 using Hushfall.Game.Props;
 using Hushfall.Game.Puzzles;
+using Hushfall.Game.Tests.flow;
 using Key = Hushfall.Game.Props.Key;
 
 namespace Hushfall.Game.Tests.chapterone;
@@ -12,34 +13,57 @@ public class ChapterOneContentTests
     // Needs a live host: the template builds into its scene.
     private static MapController Built() => ChapterOne.Create().Instantiate().GetComponent<MapController>()!;
 
-    /// What each beat needs placed: missing one means that beat cannot play.
+    /// What each beat needs placed, by the part of the game it comes from: missing one means that
+    /// beat cannot play. The drone's camera upgrade is a later chapter's, so it is not listed.
     public static TheoryData<string, Type> Beats => new()
     {
-        { "the footprint trail", typeof(TutorialController) },
-        { "the paper note", typeof(ShowPaper) },
-        { "the caption volumes", typeof(BoxDisplaySpeech) },
+        // The drone.
+        { "the drone's teleport points", typeof(CheckTeleportDrone) },
+        { "the cobwebs the drone clears", typeof(DroneColliderGhost) },
+        // Carryable props.
         { "the keys and key cards", typeof(Key) },
         { "the batteries", typeof(Batteries) },
         { "the crayons and their box", typeof(Pencils) },
+        { "the phone", typeof(Phone) },
+        { "the bow tie", typeof(BowTie) },
+        { "the ball that breaks the display glass", typeof(Sensor) },
+        // Puzzles.
+        { "the lamp switches", typeof(MiniGameChangeColor) },
+        { "a blinking lamp", typeof(ChangeLampMove) },
+        { "an LED strip", typeof(LEDNode) },
+        // Trigger volumes.
         { "the breakable glass", typeof(BoxColliderglass) },
         { "the flickering lamp", typeof(BoxCheckSoundWendo) },
-        { "the crayon offer", typeof(BoxCheckRewards) },
-        { "the lamp switches", typeof(MiniGameChangeColor) },
+        { "the item offers", typeof(BoxCheckRewards) },
+        { "the chair's seat", typeof(BoxAddParentPlayer) },
+        { "the chair's push", typeof(BoxMoveChair) },
         { "the lights coming on", typeof(BoxActiveLight) },
         { "the speed pad", typeof(BoxSpeedPlayer) },
         { "the slow zone", typeof(BoxReducePlayer) },
-        { "the pit's kill zone", typeof(DeadZone) },
-        { "the checkpoints", typeof(SpawnAgainPlayer) },
-        { "the kangaroo", typeof(KangarooMovement) },
-        { "the kangaroo's nook", typeof(BoxDieKangaroo) },
-        { "the kangaroo's end volume", typeof(BoxEndKangaroo) },
-        { "a blinking lamp", typeof(ChangeLampMove) },
-        { "an LED strip", typeof(LEDNode) },
+        // Environment effects.
+        { "the fan", typeof(Fan) },
+        { "the fan's wind", typeof(FanAddForce) },
+        { "the fan's cut-in", typeof(BoxRotationCamera) },
+        { "the knock props", typeof(AddForce) },
         { "a scrolling surface", typeof(ScrollTexture) },
         { "the television", typeof(TweenTivi) },
-        { "the knock props", typeof(AddForce) },
         { "the blinking strip", typeof(RoadNN) },
         { "the turning sign", typeof(SetBonCau) },
+        { "the paper note", typeof(ShowPaper) },
+        // Respawn and kill zones.
+        { "the pit's kill zone", typeof(DeadZone) },
+        { "the checkpoints", typeof(SpawnAgainPlayer) },
+        // The kangaroo.
+        { "the kangaroo", typeof(KangarooMovement) },
+        { "the kangaroo's view", typeof(SetCamKangaroo) },
+        { "the kangaroo's sounds", typeof(SetKangaroo) },
+        { "the kangaroo's catch", typeof(BoxCollierPlayerKangaroo) },
+        { "the kangaroo's wake-up", typeof(BoxActiveKangaroo) },
+        { "the kangaroo's nook", typeof(BoxDieKangaroo) },
+        { "the kangaroo's end volume", typeof(BoxEndKangaroo) },
+        // Tutorials and captions.
+        { "the footprint trail", typeof(TutorialController) },
+        { "the caption volumes", typeof(BoxDisplaySpeech) },
     };
 
     [Theory]
@@ -52,6 +76,17 @@ public class ChapterOneContentTests
         var placed = map.GetComponentsInChildren<Behaviour>(includeInactive: true)
             .Concat(map.kangarooMovement?.GetComponentsInChildren<Behaviour>(includeInactive: true) ?? []);
         Assert.True(placed.Any(piece.IsInstanceOfType), $"no {piece.Name} for {beat}");
+    }
+
+    [Fact]
+    public void TheDroneFliesAndTheNoteTypesItselfOutFromTheirOwnTemplates()
+    {
+        using var game = new GameBoot();
+        game.ReachHome();
+        Assert.NotNull(Content.Player.DroneTemplate.Create().Instantiate().GetComponent<DroneMovement>());
+        var typewriter = game.Hud.paperMap1.GetComponentInChildren<TypewritterEffectNew>(includeInactive: true);
+        Assert.NotNull(typewriter);
+        Assert.False(string.IsNullOrEmpty(typewriter.m_text));
     }
 
     [Fact]

@@ -83,4 +83,22 @@ public class DroneSwitchTests
         Assert.Equal(switches, world.Controller.moveDrone);
         Assert.Equal(switches, Prefs.SAVE_FIRSTCHECKDRONE == 1);
     }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)] // flying: the call button is hidden, the drone is where it flies
+    public void RCallsTheDroneToTheCurrentPointWhileTheCallButtonShows(bool flying, bool called)
+    {
+        using var world = new DroneWorld();
+        world.Chapter.locationTeleport = 1;
+        if (flying) world.Controller.ChangeDrone();
+        world.Host.Step();
+        var before = world.Drone.transform.position;
+
+        world.Game.Input.Tap(Key.R);
+        world.Host.Step();
+
+        var point = world.Chapter.pointSpawnDrone[1].position;
+        Assert.Equal(called ? point : before, world.Drone.transform.position);
+    }
 }

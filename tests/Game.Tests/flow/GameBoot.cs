@@ -47,7 +47,7 @@ public sealed class GameBoot : IDisposable
     /// Presses and releases the pointer over the middle of `target` as drawn.
     public void Tap(GameObject target)
     {
-        Input.PointerPress(Screen(Middle(target)));
+        Input.PointerPress(CentreOf(target));
         Host.Step();
         Input.PointerRelease();
         Host.Step();
@@ -65,14 +65,14 @@ public sealed class GameBoot : IDisposable
     public void HoldStick(Vector2 direction)
     {
         var area = Hud.floatingJoystick.rectTransform;
-        var press = Middle(area.gameObject);
+        var press = CentreOf(area.gameObject);
         if (!Hud.floatingJoystick.Pressed)
         {
-            Input.PointerPress(Screen(press));
+            Input.PointerPress(press);
             Host.Step();
         }
-        // Reference points run y down; two radii out is full deflection.
-        Input.MovePointer(Screen(press + new Vector2(direction.X, -direction.Y) * 260f));
+        // Screen pixels run y down; two radii out is full deflection.
+        Input.MovePointer(press + new Vector2(direction.X, -direction.Y) * 260f * UI.Letterbox.Scale);
         Host.Step();
     }
 
@@ -84,15 +84,8 @@ public sealed class GameBoot : IDisposable
 
     public void Dispose() => Host.Dispose();
 
-    private Vector2 Screen(Vector2 reference) => Host.Runtime.GetSystem<UISystem>().Letterbox.ReferenceToScreen(reference);
+    private UISystem UI => Host.Runtime.GetSystem<UISystem>();
 
-    // The rectangle's centre in reference points (top-left origin, y down).
-    private static Vector2 Middle(GameObject target)
-    {
-        Span<Vector2> corners = stackalloc Vector2[4];
-        var rect = target.GetComponent<RectTransform>() ?? throw new InvalidOperationException($"{target.Path} is not a UI object");
-        rect.GetCanvasCorners(corners);
-        var centre = (corners[0] + corners[2]) * 0.5f;
-        return new Vector2(centre.X, Letterbox.ReferenceHeight - centre.Y);
-    }
+    private Vector2 CentreOf(GameObject target) =>
+        UI.ScreenCentreOf(target.GetComponent<RectTransform>() ?? throw new InvalidOperationException($"{target.Path} is not a UI object"));
 }

@@ -68,7 +68,7 @@ public class ButtonTests
     }
 
     [Fact]
-    public void DroneLiftVisitsItsStopsInTurnAndCarriesTheDrone()
+    public void DroneLiftLeavesItsFirstStopThenVisitsTheStopsInTurnCarryingTheDrone()
     {
         using var stage = new ItemsStage();
         Vector3[] stops = [new(6f, 0f, 4f), new(6f, 4f, 4f), new(6f, 8f, 4f)];
@@ -76,7 +76,9 @@ public class ButtonTests
         var cabin = lift.animMove[0];
         var drone = stage.Controller.droneMovement!.transform;
 
-        foreach (int stop in new[] { 0, 1, 2, 0, 1 })
+        ItemsStage.Near(stops[0], cabin.localPosition);
+
+        foreach (int stop in new[] { 1, 2, 0, 1, 2 })
         {
             stage.Press(lift.MoveEvelatorChangeAreaMap1);
             Assert.Equal(GameObject.Untagged, lift.tag);

@@ -72,4 +72,22 @@ public class DesktopControlsTests
 
         Assert.False(Locked(world));
     }
+
+    [Fact]
+    public void AnItemOfferFreesThePointerSoItsButtonsCanBeClickedAndTheViewLocksAgainAfter()
+    {
+        using var world = new UseWorld();
+        Click(world, IntoTheView);
+
+        PopupManager.ins.ShowPopup(PopupUI.ItemRewards);
+        world.Game.Host.Step();
+        Assert.False(Locked(world));
+        Click(world, IntoTheView);
+        Assert.False(Locked(world));
+
+        world.Game.TapButton(PopupManager.ins.itemRewardsPopup.gameObject, "Button No thanks");
+        Assert.False(PopupManager.ins.itemRewardsPopup.gameObject.activeSelf);
+        Click(world, IntoTheView);
+        Assert.True(Locked(world));
+    }
 }

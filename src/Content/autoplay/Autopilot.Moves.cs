@@ -1,0 +1,319 @@
+using System.Collections;
+using System.Numerics;
+using Hushfall.Content.Player;
+using Hushfall.Engine;
+using Hushfall.Game;
+
+namespace Hushfall.Content.Autoplay;
+
+/// Walking, looking, using and flying, each a sequence that ends when the move is done or fails
+/// the route with what it was after.
+public sealed partial class Autopilot
+{
+    private const float Reach = 2.5f, DroneReach = 2f;
+    /// Degrees below level the view may look at things on the floor, inside its limit.
+    private const float LookDown = 30f;
+    private const float OnTarget = 1.5f, WalkCone = 25f;
+    private const float SelectTimeout = 2f, UseSettle = 0.6f, StuckAfter = 3f;
+    private const int GiveWayAfterHops = 1;
+    // A point in the view clear of every HUD button, in reference points.
+    private static readonly Vector2 IntoTheView = new(1300f, 800f);
+
+    private readonly List<Vector3> corners = new();
+
+    private static GameController GC => GameController.ins;
+    private bool Flying => GC.moveDrone && GC.droneMovement != null;
+    private SetCamControl? Look => Flying ? GC.droneMovement!.setCamControl : GC.CurrentLook;
+    private Transform? Body => Flying ? GC.droneMovement!.transform : GC.CurrentPlayer?.transform;
+
+    /// Walks to `point` over the walkable grid where it knows the way, else straight at it.
+    /// With `orGiveWay` a way blocked by something that moved there (a chair, a fallen crate)
+    /// ends the walk early with `Blocked` set instead of failing the route.
+    public IEnumerator WalkTo(Vector3 point, bool orGiveWay = false)
+    {
+        Blocked = false;
+        if (Failure != null || Body is not { } body) yield break;
+        var grid = NavigationSystem.Current.Grid;
+        if (grid != null && grid.FindPath(body.position, point, corners))
+        {
+            // The grid keeps a monster's width from walls; the last steps go straight in.
+            var path = corners.ToArray();
+            foreach (var corner in path)
+            {
+                yield return Head(corner, $"{Describe(point)} by way of {Describe(corner)}", orGiveWay);
+                if (Blocked) yield break;
+            }
+        }
+        yield return Head(point, Describe(point), orGiveWay);
+    }
+
+    /// The last walk gave way to something in its path.
+    public bool Blocked { get; private set; }
+
+    /// Walks straight through each point in turn: doorways, ledges, lines a monster watches.
+    public IEnumerator WalkLine(params Vector3[] points)
+    {
+        foreach (var p in points) yield return Head(p, Describe(p));
+    }
+
+    /// Walks straight on along the view until `arrived`, steering to keep heading `yaw`.
+    public IEnumerator WalkUntil(float yaw, Func<bool> arrived, string what)
+    {
+        double deadline = Time.timeAsDouble + MoveTimeout;
+        while (Failure == null && !arrived())
+        {
+            if (Time.timeAsDouble > deadline)
+            {
+                Fail($"gave up walking to {what}; the player is at {Describe(Body?.position ?? default)}");
+                yield break;
+            }
+            if (Waiting()) { yield return Attend(); continue; }
+            var look = Look!;
+            float err = Steer(look, 0f, yaw);
+            Walk(MathF.Abs(err) < WalkCone);
+            yield return null;
+        }
+        Walk(false);
+    }
+
+    // One straight leg on foot: turn towards it, walk while roughly facing it.
+    private IEnumerator Head(Vector3 point, string what, bool orGiveWay = false)
+    {
+        int hops = 0;
+        double deadline = Time.timeAsDouble + MoveTimeout;
+        double progressCheck = Time.timeAsDouble + StuckAfter;
+        float best = float.MaxValue;
+        while (Failure == null)
+        {
+            if (Body is not { } body) { Fail($"no player to walk to {what}"); break; }
+            var to = point - body.position;
+            float distance = new Vector2(to.X, to.Z).Length();
+            if (distance < ArriveRadius()) break;
+            if (Time.timeAsDouble > deadline) { Fail($"gave up walking to {what}; the player is at {Describe(body.position)}"); break; }
+            if (Waiting()) { yield return Attend(); continue; }
+            // Held by something for a while: hop, as a player would over a lip or a fallen prop.
+            if (Time.timeAsDouble > progressCheck)
+            {
+                if (distance > best - 0.3f)
+                {
+                    if (orGiveWay && ++hops > GiveWayAfterHops)
+                    {
+                        Blocked = true;
+                        break;
+                    }
+                    input.Tap(Key.Space);
+                }
+                best = MathF.Min(best, distance);
+                progressCheck = Time.timeAsDouble + StuckAfter;
+            }
+            best = MathF.Min(best, distance);
+            float err = Steer(Look!, 0f, Yaw(to));
+            Walk(MathF.Abs(err) < WalkCone);
+            yield return null;
+        }
+        Walk(false);
+    }
+
+    /// Turns the view onto `target` until it is there (or the view's limits stop it).
+    public IEnumerator Aim(Vector3 target, float timeout = SelectTimeout)
+    {
+        double end = Time.timeAsDouble + timeout;
+        while (Failure == null && Time.timeAsDouble < end)
+        {
+            if (Waiting()) { yield return Attend(); continue; }
+            var look = Look!;
+            var to = target - look.camTarget.position;
+            if (MathF.Abs(Steer(look, Pitch(to), Yaw(to))) < OnTarget && MathF.Abs(Mathf.DeltaAngle(look.tempCamTarget.X, Mathf.Clamp(Pitch(to), look.minCamAngle, look.maxCamAngle))) < OnTarget)
+                yield break;
+            yield return null;
+        }
+    }
+
+    /// Walks up to the named thing, puts the crosshair on it and presses use.
+    public IEnumerator Use(string name)
+    {
+        if (Failure != null) yield break;
+        var item = Find(name);
+        if (item == null) yield break;
+        foreach (var stand in StandPoints(item))
+        {
+            yield return WalkTo(stand, orGiveWay: true);
+            if (Failure != null) yield break;
+            if (Blocked) continue;
+            yield return AimUntilSelected(item);
+            if (Selection == item.transform)
+            {
+                input.Tap(Key.E);
+                yield return Seconds(UseSettle);
+                yield break;
+            }
+        }
+        Fail($"the crosshair never reached {name} (it is on {Selection?.name ?? "nothing"})");
+    }
+
+    /// Tab: from the player to the drone or back, once the view is the new one's.
+    public IEnumerator SwitchDrone()
+    {
+        if (Failure != null) yield break;
+        bool flying = Flying;
+        yield return Until(() => !Waiting(), "the player's own view");
+        input.Tap(Key.Tab);
+        yield return Until(() => Flying != flying, flying ? "the view back from the drone" : "the drone's view");
+        yield return Seconds(0.3f);
+    }
+
+    /// Flies the drone to `point`: level view, forward along it, the rise and sink keys for height.
+    public IEnumerator FlyTo(Vector3 point)
+    {
+        double deadline = Time.timeAsDouble + MoveTimeout;
+        while (Failure == null)
+        {
+            if (!Flying) { Fail($"the drone is not flying to {Describe(point)}"); break; }
+            var drone = GC.droneMovement!;
+            var to = point - drone.transform.position;
+            float flat = new Vector2(to.X, to.Z).Length();
+            float radius = ArriveRadius();
+            if (flat < radius && MathF.Abs(to.Y) < radius) break;
+            if (Time.timeAsDouble > deadline) { Fail($"gave up flying to {Describe(point)}; the drone is at {Describe(drone.transform.position)}"); break; }
+            if (Waiting()) { yield return Attend(); continue; }
+            float err = flat < radius ? 0f : Steer(drone.setCamControl, 0f, Yaw(to));
+            Walk(flat >= radius && MathF.Abs(err) < WalkCone);
+            Hold(Key.Space, to.Y > radius * 0.5f);
+            Hold(Key.C, to.Y < -radius * 0.5f);
+            yield return null;
+        }
+        Walk(false);
+        Hold(Key.Space, false);
+        Hold(Key.C, false);
+    }
+
+    /// Flies up to the drone's thing and looks at it: the drone uses its own things on sight.
+    public IEnumerator FlyUse(string name, Func<bool> used)
+    {
+        if (Failure != null) yield break;
+        var item = Find(name);
+        if (item == null) yield break;
+        var target = item.transform.position;
+        var outward = Flat(-item.transform.forward);
+        yield return FlyTo(target + outward * DroneReach - new Vector3(0f, DroneTemplate.Height / 2f, 0f));
+        yield return Aim(target);
+        yield return Until(used, $"the drone to use {name}", 5);
+    }
+
+    /// Turns the view by the mouse towards (pitch, yaw); returns the yaw still to turn.
+    private float Steer(SetCamControl look, float pitch, float yaw)
+    {
+        var now = look.tempCamTarget;
+        float yawErr = Mathf.DeltaAngle(now.Y, yaw);
+        float pitchErr = Mathf.Clamp(pitch, look.minCamAngle, look.maxCamAngle) - now.X;
+        // Degrees one pixel of mouse motion turns the view this frame.
+        float perPixel = Time.deltaTime * (Prefs.SAVESENDITIVITY + 0.1f) * look.sensitivityCam;
+        if (perPixel > 0f) input.Look(new Vector2(yawErr, pitchErr) * (0.6f / perPixel));
+        return yawErr;
+    }
+
+    private IEnumerator AimUntilSelected(Items item)
+    {
+        double end = Time.timeAsDouble + SelectTimeout;
+        while (Failure == null && Time.timeAsDouble < end && Selection != item.transform)
+        {
+            yield return Aim(item.transform.position, 0.3f);
+            yield return null;
+        }
+    }
+
+    // Where a player would stand to use the thing: out from a wall button's face; otherwise on
+    // whichever side the eye sees it from, the nearest first.
+    private IEnumerable<Vector3> StandPoints(Items item)
+    {
+        var target = item.transform.position;
+        var from = Body?.position ?? target;
+        float back = MathF.Max(Reach, (PlayerTemplate.EyeHeight - target.Y) / MathF.Tan(LookDown * Mathf.Deg2Rad));
+        Vector3[] sides = item is ButtonDoor
+            ? [Flat(-item.transform.forward)]
+            : [-Vector3.UnitZ, Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ,
+               Vector3.Normalize(new Vector3(1f, 0f, -1f)), Vector3.Normalize(new Vector3(-1f, 0f, -1f)),
+               Vector3.Normalize(new Vector3(1f, 0f, 1f)), Vector3.Normalize(new Vector3(-1f, 0f, 1f))];
+        var grid = NavigationSystem.Current.Grid;
+        var feet = sides.Select(s => new Vector3(target.X, 0.05f, target.Z) + s * back)
+            .Where(p => grid == null || grid.Snap(p, out _, 2))
+            .OrderByDescending(p => Sees(p, item))
+            .ThenBy(p => Vector3.DistanceSquared(p, from))
+            .ToList();
+        return feet;
+    }
+
+    // Whether an eye standing at `feet` has a clear line to the thing.
+    private static bool Sees(Vector3 feet, Items item)
+    {
+        var eye = feet + new Vector3(0f, PlayerTemplate.EyeHeight, 0f);
+        var to = item.transform.position - eye;
+        return Physics.Raycast(eye, Vector3.Normalize(to), out var hit, to.Length() + 1f, Physics.DefaultRaycastLayers, QueryTriggers.Collide)
+            && hit.transform.IsChildOf(item.transform);
+    }
+
+    /// The named thing if it is showing in the chapter.
+    public Items? Item(string name) =>
+        GC.mapController?.GetComponentsInChildren<Items>().FirstOrDefault(i => i.gameObject.name == name);
+
+    private Items? Find(string name)
+    {
+        var item = Item(name);
+        if (item == null) Fail($"nothing named '{name}' is showing in the chapter");
+        return item;
+    }
+
+    private Transform? Selection => UIManager.ins.gamePlay.Selection._selection;
+
+    // The view belongs to someone else for a moment (a cut-in), or a popup waits for an answer.
+    private bool Waiting()
+    {
+        if (AdCovering || PopupManager.ins.itemRewardsPopup.gameObject.activeSelf) return true;
+        if (Body is not { } body || !Runtime.Current.Input.PointerLocked) return true;
+        var live = Runtime.Current.GetSystem<CameraRig>().LiveCamera;
+        return live == null || !live.transform.IsChildOf(body);
+    }
+
+    // Lets go of the keys while waiting; declines an offer; locks the pointer for looking again.
+    private IEnumerator Attend()
+    {
+        Walk(false);
+        if (AdCovering)
+        {
+            yield return CloseAd();
+            yield break;
+        }
+        var offer = PopupManager.ins.itemRewardsPopup.gameObject;
+        if (offer.activeSelf)
+        {
+            yield return Press(offer, "Button No thanks");
+            yield break;
+        }
+        if (!Runtime.Current.Input.PointerLocked && Body != null && GC.inGame)
+        {
+            input.PointerPress(UI.Letterbox.ReferenceToScreen(IntoTheView));
+            yield return null;
+            input.PointerRelease();
+        }
+        yield return null;
+    }
+
+    private void Walk(bool on) => Hold(Key.W, on);
+
+    private void Hold(Key key, bool on)
+    {
+        if (on) input.Hold(key);
+        else input.Release(key);
+    }
+
+    // A frame's walk at full speed, and a little more, so no frame steps over the point.
+    private static float ArriveRadius() => MathF.Max(0.4f, GC.speedPlayer * Time.deltaTime * 1.5f);
+
+    private static float Yaw(Vector3 to) => MathF.Atan2(to.X, to.Z) * Mathf.Rad2Deg;
+
+    private static float Pitch(Vector3 to) => MathF.Atan2(-to.Y, new Vector2(to.X, to.Z).Length()) * Mathf.Rad2Deg;
+
+    private static Vector3 Flat(Vector3 v) => Vector3.Normalize(v with { Y = 0f });
+
+    private static string Describe(Vector3 p) => $"({p.X:0.0}, {p.Y:0.0}, {p.Z:0.0})";
+}

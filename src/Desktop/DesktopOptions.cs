@@ -66,7 +66,7 @@ public sealed record DesktopOptions
                 "--data-dir" => o with { DataDir = Value(args, ref i) },
                 "--autoplay" => o with { Autoplay = ParseChapter(Value(args, ref i)) },
                 "--autoplay-speed" => o with { AutoplaySpeed = ParseSpeed(Value(args, ref i)) },
-                "--screenshot-every" => o with { ScreenshotEvery = (ParseEvery(Value(args, ref i)), Value(args, ref i)) },
+                "--screenshot-every" => o with { ScreenshotEvery = ParseEvery(args, ref i) },
                 _ => throw new BadArguments($"unknown option '{flag}'"),
             };
         }
@@ -106,8 +106,14 @@ public sealed record DesktopOptions
             ? k
             : throw new BadArguments($"--autoplay-speed takes a number above 0 and up to {MaxAutoplaySpeed}, not '{v}'");
 
-    private static int ParseEvery(string v) =>
-        TryPositive(v, out int n) ? n : throw new BadArguments($"--screenshot-every takes a whole number of frames above 0, not '{v}'");
+    private static (int Frames, string Folder) ParseEvery(IReadOnlyList<string> args, ref int i)
+    {
+        string v = Value(args, ref i);
+        if (!TryPositive(v, out int n)) throw new BadArguments($"--screenshot-every takes a whole number of frames above 0, not '{v}'");
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+            throw new BadArguments("--screenshot-every needs a folder after the number of frames");
+        return (n, args[++i]);
+    }
 
     private static bool TryPositive(string s, out int n) =>
         int.TryParse(s, NumberStyles.None, CultureInfo.InvariantCulture, out n) && n > 0;

@@ -70,10 +70,10 @@ public sealed partial class Autopilot
             if (Waiting()) { yield return Attend(); continue; }
             var look = Look!;
             float err = Steer(look, 0f, yaw);
-            Walk(MathF.Abs(err) < WalkCone);
+            Walk(MathF.Abs(err) < WalkCone ? 1f : 0f);
             yield return null;
         }
-        Walk(false);
+        Walk(0f);
     }
 
     // One straight leg on foot: turn towards it, walk while roughly facing it.
@@ -88,7 +88,7 @@ public sealed partial class Autopilot
             if (Body is not { } body) { Fail($"no player to walk to {what}"); break; }
             var to = point - body.position;
             float distance = new Vector2(to.X, to.Z).Length();
-            if (distance < ArriveRadius()) break;
+            if (distance < Arrived) break;
             if (Time.timeAsDouble > deadline) { Fail($"gave up walking to {what}; the player is at {Describe(body.position)}"); break; }
             if (Waiting()) { yield return Attend(); continue; }
             // Held by something for a while: hop, as a player would over a lip or a fallen prop.
@@ -108,10 +108,10 @@ public sealed partial class Autopilot
             }
             best = MathF.Min(best, distance);
             float err = Steer(Look!, 0f, Yaw(to));
-            Walk(MathF.Abs(err) < WalkCone);
+            Walk(MathF.Abs(err) < WalkCone ? Throttle(distance) : 0f);
             yield return null;
         }
-        Walk(false);
+        Walk(0f);
     }
 
     /// Turns the view onto `target` until it is there (or the view's limits stop it).
@@ -172,17 +172,18 @@ public sealed partial class Autopilot
             var drone = GC.droneMovement!;
             var to = point - drone.transform.position;
             float flat = new Vector2(to.X, to.Z).Length();
-            float radius = ArriveRadius();
-            if (flat < radius && MathF.Abs(to.Y) < radius) break;
+            // The rise and sink keys are all or nothing: a frame's climb must not step over the band.
+            float band = MathF.Max(Arrived, 0.6f * drone.speed * Time.deltaTime);
+            if (flat < Arrived && MathF.Abs(to.Y) < band) break;
             if (Time.timeAsDouble > deadline) { Fail($"gave up flying to {Describe(point)}; the drone is at {Describe(drone.transform.position)}"); break; }
             if (Waiting()) { yield return Attend(); continue; }
-            float err = flat < radius ? 0f : Steer(drone.setCamControl, 0f, Yaw(to));
-            Walk(flat >= radius && MathF.Abs(err) < WalkCone);
-            Hold(Key.Space, to.Y > radius * 0.5f);
-            Hold(Key.C, to.Y < -radius * 0.5f);
+            float err = flat < Arrived ? 0f : Steer(drone.setCamControl, 0f, Yaw(to));
+            Walk(flat >= Arrived && MathF.Abs(err) < WalkCone ? Throttle(flat) : 0f);
+            Hold(Key.Space, to.Y > band);
+            Hold(Key.C, to.Y < -band);
             yield return null;
         }
-        Walk(false);
+        Walk(0f);
         Hold(Key.Space, false);
         Hold(Key.C, false);
     }
@@ -277,7 +278,7 @@ public sealed partial class Autopilot
     // Lets go of the keys while waiting; declines an offer; locks the pointer for looking again.
     private IEnumerator Attend()
     {
-        Walk(false);
+        Walk(0f);
         if (AdCovering)
         {
             yield return CloseAd();
@@ -298,7 +299,12 @@ public sealed partial class Autopilot
         yield return null;
     }
 
-    private void Walk(bool on) => Hold(Key.W, on);
+    // The stick forward by `amount`; a stick, not a key, so the last steps can be slow ones.
+    private void Walk(float amount) => input.Sticks(new Vector2(0f, amount), Vector2.Zero);
+
+    // Full ahead until a few frames' walk from the point, then easing off.
+    private static float Throttle(float distance) =>
+        Mathf.Clamp(distance / (GC.speedPlayer * MathF.Max(Time.deltaTime, 1e-3f) * 4f), 0.2f, 1f);
 
     private void Hold(Key key, bool on)
     {
@@ -306,8 +312,7 @@ public sealed partial class Autopilot
         else input.Release(key);
     }
 
-    // A frame's walk at full speed, and a little more, so no frame steps over the point.
-    private static float ArriveRadius() => MathF.Max(0.4f, GC.speedPlayer * Time.deltaTime * 1.5f);
+    private const float Arrived = 0.4f;
 
     private static float Yaw(Vector3 to) => MathF.Atan2(to.X, to.Z) * Mathf.Rad2Deg;
 

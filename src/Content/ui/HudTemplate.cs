@@ -160,6 +160,7 @@ public static class HudTemplate
         NoPress(Fill(caption, new Color(0f, 0f, 0f, 0.7f)));
         hud.textConditions = Label(caption, "", 38f, PanelStyle.Ink, Centre, Vector2.Zero, new Vector2(1240f, 120f));
         hud.panelTextConditions = caption.gameObject;
+        caption.gameObject.AddComponent<CaptionShowing>().line = hud.textConditions;
 
         var ad = Hidden(Node("Ad Badge", main, Centre, new Vector2(0f, 370f), new Vector2(380f, 80f)));
         NoPress(Fill(ad, PanelStyle.Body));

@@ -37,6 +37,19 @@ public class WindowSmokeTests : IDisposable
     }
 
     [SkippableFact]
+    public void AutoplayPlaysChapterOneInTheWindowToTheWinPanelAndSaysSo()
+    {
+        Skip.IfNot(File.Exists("/usr/bin/xvfb-run"), "no xvfb-run on this machine");
+        string shot = Path.Combine(folder, "won.png");
+        var (exit, output) = Run("/usr/bin/xvfb-run", ["-a", "-s", "-screen 0 1280x720x24", "dotnet", Program,
+            "--data-dir", Path.Combine(folder, "data"), "--autoplay", "0", "--autoplay-speed", "8", "--screenshot", shot]);
+
+        Assert.True(exit == 0, $"exit {exit}:\n{output}");
+        Assert.Contains("autoplay: chapter 1 won, the win panel shows", output);
+        Assert.True(new FileInfo(shot).Length > 20_000, "the last frame is blank");
+    }
+
+    [SkippableFact]
     public void ABadFlagIsRefusedWithTheUsage()
     {
         var (exit, output) = Run("dotnet", new[] { Program, "--windowed", "huge" });

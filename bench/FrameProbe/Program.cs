@@ -7,9 +7,16 @@ using Hushfall.FrameProbe;
 const int Frames = 600, WarmUp = 60, Rounds = 2;
 
 // Takes the game's own options (e.g. --screenshot FILE to see the scene); the run settings are fixed.
+// --chapter-one measures the game itself instead: chapter one's lobby as the player first sees it.
 string dataDir = Path.Combine(Path.GetTempPath(), "hushfall-frameprobe");
-var options = DesktopOptions.Parse(args) with { NoFrameCap = true, Frames = WarmUp + Frames, Width = 1280, Height = 720 };
+bool chapterOne = args.Contains("--chapter-one");
+var options = DesktopOptions.Parse([.. args.Where(a => a != "--chapter-one")]) with { NoFrameCap = true, Frames = WarmUp + Frames, Width = 1280, Height = 720 };
 using var host = new DesktopHost(options, ["--data-dir", dataDir]);
+if (chapterOne)
+{
+    Console.WriteLine(ChapterOneProbe.Run(host, WarmUp, Frames, Rounds));
+    return;
+}
 host.Load(HeavyScene.Build);
 var bareLoop = new BareLoop(host);
 int shippedThreshold = host.Scene.InstanceThreshold;

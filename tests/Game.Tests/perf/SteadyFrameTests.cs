@@ -5,10 +5,12 @@ namespace Hushfall.Game.Tests.perf;
 
 public class SteadyFrameTests
 {
-    [Fact]
-    public void APlayedChapterAllocatesNothingFrameToFrame()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APlayedChapterAllocatesNothingFrameToFrame(bool chapterOne)
     {
-        using var game = new GameBoot().Play();
+        using var game = new GameBoot(chapters: chapterOne ? Content.Scene.Catalogue.ShippedChapters : null).Play();
         game.Host.StepSeconds(1.5);
         // Looking around with the stick held still pressed: HUD, ray, player, look and physics all run.
         game.HoldStick(Vector2.Zero);

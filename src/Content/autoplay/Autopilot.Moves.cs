@@ -151,6 +151,13 @@ public sealed partial class Autopilot
         Fail($"the crosshair never reached {name} (it is on {Selection?.name ?? "nothing"})");
     }
 
+    /// Uses the named thing if the chapter shows it: a replayed chapter leaves out what the
+    /// player already has for good (the remote control, its batteries).
+    public IEnumerator UseIfShowing(string name)
+    {
+        if (Item(name) != null) yield return Use(name);
+    }
+
     /// Tab: from the player to the drone or back, once the view is the new one's.
     public IEnumerator SwitchDrone()
     {

@@ -26,8 +26,8 @@ public static class ChapterOneRoute
     [
         new("the lobby", p => Seq(p.Use("Toy 0"), p.Use("First Key"), p.Use("Lobby Door Reader"), Through(p, Lobby.Z1))),
         new("the corridor", p => Seq(p.Use("Corridor Key Card"), p.Use("Corridor Door Reader"), Through(p, Corridor.Z1))),
-        new("the storage room", p => Seq(p.Use("Storage Door Button"), p.Use("Toy 1"), p.Use("Remote Control"),
-            p.Use("Battery 0"), p.Use("Battery 1"), p.Seconds(3f), Through(p, Storage.Z1))),
+        new("the storage room", p => Seq(p.Use("Storage Door Button"), p.Use("Toy 1"), p.UseIfShowing("Remote Control"),
+            p.UseIfShowing("Battery 0"), p.UseIfShowing("Battery 1"), p.Seconds(3f), Through(p, Storage.Z1))),
         new("the drone hall", DroneHallTasks),
         new("the drone hall's door", p => Seq(p.Use("Toy 2"), p.Use("Glass Key"), p.Use("Drone Hall Door Reader"), Through(p, DroneHall.Z1))),
         new("the nursery", CrayonMission),

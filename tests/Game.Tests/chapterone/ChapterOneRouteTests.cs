@@ -45,6 +45,53 @@ public class ChapterOneRouteTests
         Assert.Equal([], Heard.Except(heard));
     }
 
+    [Fact]
+    public void ReplayedFromTheChapterListTheDroneIsReadyAndTheRemoteAndBatteriesAreGone()
+    {
+        using var game = new GameBoot(chapters: Catalogue.ShippedChapters);
+        var first = Autopilot.Launch(game.Input, 0, ChapterOneRoute.Beats);
+        game.Host.StepUntil(() => first.Done, RouteTimeout, "the first time through");
+        Assert.True(first.Won, first.Failure);
+        // On to the next chapter, and from its pause back home.
+        game.TapButton(UIManager.ins.winUI.gameObject, "Button Next chapter");
+        game.Host.StepUntil(() => game.Controller.inGame, 5, "the next chapter");
+        game.Tap(PopupManager.ins.pausePopup.pauseButton);
+        game.Host.StepSeconds(0.5);
+        game.TapButton(PopupManager.ins.pausePopup.gameObject, "Button Back to home");
+
+        var again = Autopilot.Launch(game.Input, 0, ChapterOneRoute.Beats);
+        game.Host.StepUntil(() => again.Beat != "the home panel", 10, "the replay's start");
+        Assert.Null(again.Item("Remote Control"));
+        Assert.Null(again.Item("Battery 0"));
+        Assert.True(game.Hud.btnChangeCamDrone.activeSelf, "the drone is not ready on the replay");
+        game.Host.StepUntil(() => again.Done, RouteTimeout, "the second time through");
+
+        Assert.True(again.Won, again.Failure);
+    }
+
+    public static TheoryData<string, string> StuckRoutes => new()
+    {
+        { "nothing", "stuck at the beat: nothing named 'No Such Thing' is showing in the chapter" },
+        // The lobby door is still shut.
+        { "wall", "stuck at the beat: gave up walking to (0.0, 0.1, 20.0)" },
+    };
+
+    [Theory]
+    [MemberData(nameof(StuckRoutes))]
+    public void ARouteThatSticksSaysAtWhichBeatAndWhatItWasAfter(string kind, string report)
+    {
+        using var game = new GameBoot(chapters: Catalogue.ShippedChapters);
+        RouteBeat beat = kind == "nothing"
+            ? new("the beat", p => p.Use("No Such Thing"))
+            : new("the beat", p => p.WalkLine(new System.Numerics.Vector3(0f, 0.05f, 20f)));
+        var pilot = Autopilot.Launch(game.Input, 0, [beat]);
+
+        game.Host.StepUntil(() => pilot.Done, 2 * Autopilot.MoveTimeout, "the route to give up");
+
+        Assert.False(pilot.Won);
+        Assert.StartsWith(report, pilot.Failure);
+    }
+
     private static void Listen(AudioManager audio, HashSet<string> heard)
     {
         foreach (var row in audio.sounds)

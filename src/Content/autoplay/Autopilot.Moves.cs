@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Hushfall.Content.Player;
 using Hushfall.Engine;
+using Hushfall.Engine.UI;
 using Hushfall.Game;
 
 namespace Hushfall.Content.Autoplay;
@@ -276,7 +277,7 @@ public sealed partial class Autopilot
     // The view belongs to someone else for a moment (a cut-in), or a popup waits for an answer.
     private bool Waiting()
     {
-        if (AdCovering || PopupManager.ins.itemRewardsPopup.gameObject.activeSelf) return true;
+        if (AdCovering || PopupManager.ins.itemRewardsPopup.gameObject.activeSelf || UIManager.ins.gamePlay.NoteShowing) return true;
         if (Body is not { } body || !Runtime.Current.Input.PointerLocked) return true;
         var live = Runtime.Current.GetSystem<CameraRig>().LiveCamera;
         return live == null || !live.transform.IsChildOf(body);
@@ -297,6 +298,14 @@ public sealed partial class Autopilot
             yield return Press(offer, "Button No thanks");
             yield break;
         }
+        // Read, then closed; the suggestion's button wakes a second after it opens.
+        var hud = UIManager.ins.gamePlay;
+        foreach (var note in new[] { hud.popupTutorials, hud.paperMap1, hud.conditionsMap3 })
+            if (note.activeSelf && note.GetComponentInChildren<Button>() is { IsInteractable: true } close)
+            {
+                yield return Press(close.gameObject);
+                yield break;
+            }
         if (!Runtime.Current.Input.PointerLocked && Body != null && GC.inGame)
         {
             input.PointerPress(UI.Letterbox.ReferenceToScreen(IntoTheView));

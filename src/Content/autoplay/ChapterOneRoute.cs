@@ -24,7 +24,8 @@ public static class ChapterOneRoute
 
     private static RouteBeat[] Build(bool caught) =>
     [
-        new("the lobby", p => Seq(p.Use("Toy 0"), p.Use("First Key"), p.Use("Lobby Door Reader"), Through(p, Lobby.Z1))),
+        new("the lobby", p => Seq(p.WalkTo(new Vector3(Note.X, Feet, Note.Z - 1.6f)), p.Use("Toy 0"), p.Use("First Key"),
+            p.Use("Lobby Door Reader"), Through(p, Lobby.Z1))),
         new("the corridor", p => Seq(p.Use("Corridor Key Card"), p.Use("Corridor Door Reader"), Through(p, Corridor.Z1))),
         new("the storage room", p => Seq(p.Use("Storage Door Button"), p.Use("Toy 1"), p.UseIfShowing("Remote Control"),
             p.UseIfShowing("Battery 0"), p.UseIfShowing("Battery 1"), p.Seconds(3f), Through(p, Storage.Z1))),

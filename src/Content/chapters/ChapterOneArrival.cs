@@ -48,6 +48,8 @@ public static class ChapterOneArrival
         var room = ChapterOnePlan.Lobby;
         ChapterOneProps.Desk(at, new Vector3(Note.X, 0f, Note.Z), 2f, 1.2f);
         ChapterOneProps.Note(at, Note);
+        // In front of the desk, so the note opens as the player steps up to read it.
+        LevelKit.Volume<PaperNoteVolume>(at, "Paper Note Volume", new Vector3(Note.X, 2f, Note.Z - 1.6f), new Vector3(2.4f, 4f, 1.2f));
         KitPickups.Phone(at, Note + new Vector3(0.6f, 0f, 0.25f), 25f);
         DisplayCase(at, new Vector3(6.5f, 0f, 10.6f));
         ChapterOneProps.Desk(at, new Vector3(FirstKey.X, 0f, FirstKey.Z), 2.4f, 1.2f);

@@ -4,9 +4,9 @@ using Hushfall.Engine.UI;
 namespace Hushfall.Game;
 
 /// Mouse and keyboard on the HUD: a click into the view locks the pointer for mouse look, E or a
-/// click while locked presses the use button, Esc frees the pointer and pauses. A popup that
-/// comes up in play (an item offer) or anything that stops the game (an ad) frees the pointer
-/// so its buttons can be clicked.
+/// click while locked presses the use button, Esc frees the pointer and pauses. A popup or a
+/// note that comes up in play (an item offer, the paper note) or anything that stops the game
+/// (an ad) frees the pointer so its buttons can be clicked.
 public class DesktopControls : Behaviour
 {
     public GamePlayUI hud = null!;
@@ -22,7 +22,8 @@ public class DesktopControls : Behaviour
             if (Playing()) hud.PauseGame();
             return;
         }
-        if (input.PointerLocked && (PopupManager.ins.AnyShowing || Time.timeScale <= 0f))
+        bool wantsPointer = PopupManager.ins.AnyShowing || hud.NoteShowing || Time.timeScale <= 0f;
+        if (input.PointerLocked && wantsPointer)
         {
             input.PointerLocked = false;
             return;
@@ -32,7 +33,7 @@ public class DesktopControls : Behaviour
         {
             if (hud.btnUse.activeInHierarchy) hud.Selection.Shooting();
         }
-        else if (click && Playing() && !PopupManager.ins.AnyShowing && ClickedIntoView()) input.PointerLocked = true;
+        else if (click && Playing() && !wantsPointer && ClickedIntoView()) input.PointerLocked = true;
     }
 
     // Menus and panels need the pointer back.

@@ -261,6 +261,9 @@ public class GamePlayUI : UIControl
     }
 
     public void HideTutorialsMap1() => HideShowSuggest();
+
+    /// A note that waits for its close button is up: the suggestion, the paper, the conditions.
+    public bool NoteShowing => popupTutorials.activeSelf || paperMap1.activeSelf || conditionsMap3.activeSelf;
     public void HidePaperMap1() => paperMap1.SetActive(false);
     public void HideConditionsMap3() => conditionsMap3.SetActive(false);
     public void Hide() => gameObject.SetActive(false);

@@ -17,7 +17,7 @@ public class ChapterOneRouteTests
     [
         "map1VoiceC1", "map1VoiceC2", "map1VoiceC3", "map1VoiceC4", "map1VoiceC5", "map1VoiceC6", "map1VoiceC7",
         "map1VoiceC11", "map1VoiceC12", "map1VoiceC13", "map1VoiceC14", "map1VoiceC15",
-        "Step", "PickKey", "OpenDoorKey", "OpenDoor",
+        "Step", "PickKey", "OpenDoorKey", "OpenDoor", "OpenPaper",
     ];
 
     [Theory]
@@ -43,6 +43,9 @@ public class ChapterOneRouteTests
         Assert.True(pilot.Won, "the route did not end on the win panel in time");
         Assert.Equal(1, Prefs.LEVEL);
         Assert.Equal([], Heard.Except(heard));
+        // The suggestion and the paper note were read and closed.
+        Assert.True(game.Hud.clickTutorial);
+        Assert.False(game.Hud.paperMap1.activeSelf);
     }
 
     [Fact]

@@ -44,6 +44,13 @@ public sealed class GameBoot : IDisposable
         return this;
     }
 
+    /// Closes the first run's suggestion as a player does, once its button wakes after a second.
+    public void CloseSuggestion()
+    {
+        Host.StepSeconds(1.1);
+        if (Hud.popupTutorials.activeSelf) TapButton(Hud.popupTutorials, "Button Close");
+    }
+
     /// Presses and releases the pointer over the middle of `target` as drawn.
     public void Tap(GameObject target)
     {

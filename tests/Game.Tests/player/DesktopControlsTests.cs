@@ -16,13 +16,20 @@ public class DesktopControlsTests
         world.Game.Host.Step();
     }
 
+    // The first run's suggestion wants the pointer until it is closed (its button wakes after a second).
+    private static void LockView(UseWorld world)
+    {
+        world.Game.CloseSuggestion();
+        Click(world, IntoTheView);
+    }
+
     private static bool Locked(UseWorld world) => world.Game.Host.Runtime.Input.PointerLocked;
 
     [Fact]
     public void AClickIntoTheViewLocksThePointerAndEscFreesItAndPauses()
     {
         using var world = new UseWorld();
-        Click(world, IntoTheView);
+        LockView(world);
         Assert.True(Locked(world));
 
         world.Game.Input.Tap(Key.Escape);
@@ -32,6 +39,19 @@ public class DesktopControlsTests
         Assert.True(PopupManager.ins.pausePopup.gameObject.activeSelf);
         Click(world, IntoTheView);
         Assert.False(Locked(world));
+    }
+
+    [Fact]
+    public void TheFirstRunsSuggestionKeepsThePointerFreeUntilItIsClosed()
+    {
+        using var world = new UseWorld();
+        Click(world, IntoTheView);
+        Assert.False(Locked(world));
+
+        LockView(world);
+
+        Assert.False(world.Hud.popupTutorials.activeSelf);
+        Assert.True(Locked(world));
     }
 
     [Fact]
@@ -49,7 +69,7 @@ public class DesktopControlsTests
     {
         using var world = new UseWorld();
         var key = world.Place("Key", StatusItem.PICK, TypeItem.KEY);
-        if (how == "click") Click(world, IntoTheView);
+        if (how == "click") LockView(world);
         world.Game.Host.StepSeconds(0.6);
         Assert.True(key.gameObject.activeSelf);
 
@@ -65,7 +85,7 @@ public class DesktopControlsTests
     public void LosingFreesThePointer()
     {
         using var world = new UseWorld();
-        Click(world, IntoTheView);
+        LockView(world);
         Assert.True(Locked(world));
 
         UIManager.ins.ShowUI(MenuUI.LoseUI);
@@ -73,20 +93,24 @@ public class DesktopControlsTests
         Assert.False(Locked(world));
     }
 
-    [Fact]
-    public void AnItemOfferFreesThePointerSoItsButtonsCanBeClickedAndTheViewLocksAgainAfter()
+    [Theory]
+    [InlineData("offer")]
+    [InlineData("paper note")]
+    public void AnOfferOrANoteFreesThePointerSoItsButtonsCanBeClickedAndTheViewLocksAgainAfter(string what)
     {
         using var world = new UseWorld();
-        Click(world, IntoTheView);
+        LockView(world);
+        var shown = what == "offer" ? PopupManager.ins.itemRewardsPopup.gameObject : world.Hud.paperMap1;
 
-        PopupManager.ins.ShowPopup(PopupUI.ItemRewards);
+        if (what == "offer") PopupManager.ins.ShowPopup(PopupUI.ItemRewards);
+        else shown.SetActive(true);
         world.Game.Host.Step();
         Assert.False(Locked(world));
         Click(world, IntoTheView);
         Assert.False(Locked(world));
 
-        world.Game.TapButton(PopupManager.ins.itemRewardsPopup.gameObject, "Button No thanks");
-        Assert.False(PopupManager.ins.itemRewardsPopup.gameObject.activeSelf);
+        world.Game.TapButton(shown, what == "offer" ? "Button No thanks" : "Button Close");
+        Assert.False(shown.activeSelf);
         Click(world, IntoTheView);
         Assert.True(Locked(world));
     }

@@ -14,6 +14,7 @@ public class PlayerMovementTests
     private static GameBoot Standing()
     {
         var game = new GameBoot().Play();
+        game.CloseSuggestion();
         game.Player.transform.position = RoomMiddle;
         game.Host.StepSeconds(0.5);
         return game;

@@ -49,7 +49,9 @@ public static class ChapterOneRoute
         yield return p.Tap(Key.R);
         yield return p.SwitchDrone();
         var lift = p.Item("Drone Lift Button");
-        yield return FlyAlongRooms(p, new Vector3(LiftBottom.X - 1.5f, FlightHeight, LiftBottom.Z - 2.5f));
+        // Past the lamp that stutters when the drone comes near.
+        yield return FlyAlongRooms(p, new Vector3(-4f, 3.5f, 52f));
+        yield return p.FlyTo(new Vector3(LiftBottom.X - 1.5f, FlightHeight, LiftBottom.Z - 2.5f));
         yield return p.FlyUse("Drone Lift Button", () => lift?.CompareTag(PreConsts.TAG_ITEMSDRONE) == false);
         yield return p.Until(() => lift?.CompareTag(PreConsts.TAG_ITEMSDRONE) == true, "the lift's arrival");
         // Out of the cabin's open side and round it to the ledge.

@@ -17,7 +17,8 @@ public class ChapterOneRouteTests
     [
         "map1VoiceC1", "map1VoiceC2", "map1VoiceC3", "map1VoiceC4", "map1VoiceC5", "map1VoiceC6", "map1VoiceC7",
         "map1VoiceC11", "map1VoiceC12", "map1VoiceC13", "map1VoiceC14", "map1VoiceC15",
-        "Step", "PickKey", "OpenDoorKey", "OpenDoor", "OpenPaper",
+        "Step", "PickKey", "CollectItem", "OpenDoorKey", "OpenDoor", "OpenDoorNotKey", "OpenPaper", "HelloWendo", "LightOn",
+        "MoveEvelatorBlue", "BreakGlass", "DropItem", "ScannerLong", "CorrectCheckLamp", "KangarooStep", "JellyfishOpenEyes", "WinScreen",
     ];
 
     [Theory]

@@ -31,6 +31,7 @@ public sealed class DesktopHost : IDisposable
     private int appliedFrameRate = -1;
     private bool focused = true;
     private double smoothedFrameTime;
+    private float speedCarry;
 
     public DesktopHost(DesktopOptions options, string[] args)
     {
@@ -93,7 +94,10 @@ public sealed class DesktopHost : IDisposable
             long now = clock.ElapsedTicks;
             double dt = (now - last) / (double)Stopwatch.Frequency;
             last = now;
-            Runtime.Frame((float)(dt * options.AutoplaySpeed));
+            // Faster than life means more frames of the same length, not longer ones: the game
+            // plays as it does at its own speed.
+            speedCarry += options.AutoplaySpeed;
+            for (; speedCarry >= 1f; speedCarry--) Runtime.Frame((float)dt);
             ApplyFrameCap();
 
             BeginDrawing();

@@ -119,7 +119,7 @@ public sealed partial class Autopilot
     public IEnumerator Aim(Vector3 target, float timeout = SelectTimeout)
     {
         double end = Time.timeAsDouble + timeout;
-        while (Failure == null && Time.timeAsDouble < end)
+        for (int frame = 0; Failure == null && (Time.timeAsDouble < end || frame < MinAimFrames); frame++)
         {
             if (Waiting()) { yield return Attend(); continue; }
             var look = Look!;
@@ -141,6 +141,8 @@ public sealed partial class Autopilot
             yield return WalkTo(stand, orGiveWay: true);
             if (Failure != null) yield break;
             if (Blocked) continue;
+            // The use button takes half a second to come back after a use; long frames make that more.
+            yield return Until(() => !UIManager.ins.gamePlay.Selection.canDrop, "the use button to come back", 5);
             yield return AimUntilSelected(item);
             if (Selection == item.transform)
             {
@@ -170,7 +172,8 @@ public sealed partial class Autopilot
         yield return Seconds(0.3f);
     }
 
-    /// Flies the drone to `point`: level view, forward along it, the rise and sink keys for height.
+    /// Flies the drone to `point`: it looks at the point and pushes forward, so it flies straight
+    /// there along its view; the rise and sink keys add height the view cannot look up or down to.
     public IEnumerator FlyTo(Vector3 point)
     {
         double deadline = Time.timeAsDouble + MoveTimeout;
@@ -178,17 +181,20 @@ public sealed partial class Autopilot
         {
             if (!Flying) { Fail($"the drone is not flying to {Describe(point)}"); break; }
             var drone = GC.droneMovement!;
+            var look = drone.setCamControl;
             var to = point - drone.transform.position;
-            float flat = new Vector2(to.X, to.Z).Length();
-            // The rise and sink keys are all or nothing: a frame's climb must not step over the band.
-            float band = MathF.Max(Arrived, 0.6f * drone.speed * Time.deltaTime);
-            if (flat < Arrived && MathF.Abs(to.Y) < band) break;
+            float distance = to.Length();
+            if (distance < Arrived) break;
             if (Time.timeAsDouble > deadline) { Fail($"gave up flying to {Describe(point)}; the drone is at {Describe(drone.transform.position)}"); break; }
             if (Waiting()) { yield return Attend(); continue; }
-            float err = flat < Arrived ? 0f : Steer(drone.setCamControl, 0f, Yaw(to));
-            Walk(flat >= Arrived && MathF.Abs(err) < WalkCone ? Throttle(flat) : 0f);
-            Hold(Key.Space, to.Y > band);
-            Hold(Key.C, to.Y < -band);
+            float pitch = Pitch(to);
+            float err = Steer(look, pitch, Yaw(to));
+            Walk(MathF.Abs(err) < WalkCone ? Throttle(distance) : 0f);
+            // The keys are all or nothing: only for a climb or a drop steeper than the view's limits.
+            bool steep = pitch < look.minCamAngle - OnTarget || pitch > look.maxCamAngle + OnTarget;
+            float band = MathF.Max(Arrived, 0.6f * drone.speed * Time.deltaTime);
+            Hold(Key.Space, steep && to.Y > band);
+            Hold(Key.C, steep && to.Y < -band);
             yield return null;
         }
         Walk(0f);
@@ -221,15 +227,21 @@ public sealed partial class Autopilot
         return yawErr;
     }
 
+    // Steers onto the thing until the crosshair is on it; long frames get as many tries as short ones.
     private IEnumerator AimUntilSelected(Items item)
     {
-        double end = Time.timeAsDouble + SelectTimeout;
-        while (Failure == null && Time.timeAsDouble < end && Selection != item.transform)
+        for (int frame = 0; Failure == null && Selection != item.transform && frame < AimFrames; frame++)
         {
-            yield return Aim(item.transform.position, 0.3f);
+            if (Waiting()) { yield return Attend(); continue; }
+            var look = Look!;
+            var to = item.transform.position - look.camTarget.position;
+            Steer(look, Pitch(to), Yaw(to));
             yield return null;
         }
     }
+
+    private static int AimFrames => Math.Max(MinAimFrames, (int)(SelectTimeout / MathF.Max(Time.deltaTime, 1e-3f)));
+    private const int MinAimFrames = 30;
 
     // Where a player would stand to use the thing: out from a wall button's face; otherwise on
     // whichever side the eye sees it from, the nearest first.
@@ -318,9 +330,15 @@ public sealed partial class Autopilot
     // The stick forward by `amount`; a stick, not a key, so the last steps can be slow ones.
     private void Walk(float amount) => input.Sticks(new Vector2(0f, amount), Vector2.Zero);
 
-    // Full ahead until a few frames' walk from the point, then easing off.
+    // Full ahead until a frame's walk or two from the point, then easing off, never into the
+    // stick's dead zone.
+    private const float SlowestStick = 0.2f;
+
     private static float Throttle(float distance) =>
-        Mathf.Clamp(distance / (GC.speedPlayer * MathF.Max(Time.deltaTime, 1e-3f) * 4f), 0.2f, 1f);
+        Mathf.Clamp(distance / (GC.speedPlayer * MathF.Max(Time.deltaTime, 1e-3f) * 1.5f), SlowestStick, 1f);
+
+    // Close enough: the slowest step must not be able to hop over it, however long the frame.
+    private static float Arrived => MathF.Max(0.4f, 0.6f * SlowestStick * GC.speedPlayer * Time.deltaTime);
 
     private void Hold(Key key, bool on)
     {
@@ -328,7 +346,6 @@ public sealed partial class Autopilot
         else input.Release(key);
     }
 
-    private const float Arrived = 0.4f;
 
     private static float Yaw(Vector3 to) => MathF.Atan2(to.X, to.Z) * Mathf.Rad2Deg;
 

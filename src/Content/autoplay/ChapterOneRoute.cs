@@ -85,13 +85,14 @@ public static class ChapterOneRoute
         yield return Through(p, ChapterOnePlan.Nursery.Z1);
     }
 
-    // Each switch pressed round to the colour the answer card asks for.
+    // Each switch pressed round until its lamp shows the colour the answer card asks for.
     private static IEnumerator LampRoomPuzzle(Autopilot p)
     {
         var puzzle = MapController.ins!.miniGames[0];
         foreach (var lamp in puzzle.items.OfType<MiniGameChangeColor>().ToList())
-            for (int press = lamp.colorEnemy == 0 ? lamp.maxCount : lamp.colorEnemy; press > 0; press--)
+            for (int press = 0; !lamp.checkMiniGame && press <= lamp.maxCount && p.Failure == null; press++)
                 yield return p.Use(lamp.gameObject.name);
+        yield return p.Until(() => puzzle.items.All(l => l.checkMiniGame), "the lamps to match the answer card", 1);
     }
 
     // Over the speed pad and the puddle, then down the west side past the pit to the checkpoint,

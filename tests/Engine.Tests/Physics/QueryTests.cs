@@ -155,7 +155,8 @@ public class QueryTests
             Engine.Physics.OverlapSphere(new Vector3(3f, 0f, 0f), 3f, buffer);
             cc.Move(new Vector3(0.01f, -0.01f, 0f));
         }
-        Queries();
+        // Warm: pools sized, the contact cache filled, the methods past their first compilation.
+        for (int i = 0; i < 50; i++) Queries();
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 100; i++) Queries();

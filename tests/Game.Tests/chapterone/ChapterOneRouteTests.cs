@@ -24,8 +24,9 @@ public class ChapterOneRouteTests
     [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 1)]
-    // Four times the game's speed in a 60 Hz window: frames four times as long.
+    // Frames four and six times as long: a slow machine drawing 15 or 10 frames a second.
     [InlineData(false, 4)]
+    [InlineData(false, 6)]
     public void TheRouteWinsTheChapterAlsoWhenTheKangarooCatchesThePlayerOnce(bool caught, int speed)
     {
         using var game = new GameBoot(chapters: Catalogue.ShippedChapters);

@@ -96,7 +96,8 @@ public static class ChapterOneArrival
         video.tutorialMap1 = true;
         video.id = CorridorKey;
         video.setActiveCondition = [door.gameObject];
-        KitPuzzles.BlinkingLamp(at, "Corridor Lamp", new Vector3(0f, Height - 0.5f, 22f), new Color(0.9f, 0.85f, 0.7f), new Color(0.05f, 0.05f, 0.05f), 11f, 10f);
+        // Dimmer than the rooms either side, so the corridor reads as the dark stretch between them.
+        KitPuzzles.BlinkingLamp(at, "Corridor Lamp", new Vector3(0f, Height - 0.5f, 22f), new Color(0.9f, 0.85f, 0.7f), new Color(0.05f, 0.05f, 0.05f), 6f, 9f);
         KitEffects.BlinkingStrip(at, new Vector3(-room.HalfWidth + 0.3f, 0f, 22f), new Vector2(0.2f, room.Z1 - room.Z0 - 1f), new Color(0.9f, 0.2f, 0.15f));
     }
 

@@ -20,15 +20,17 @@ public static class ChapterOneProps
         LevelKit.Block(parent, "Desk", at + new Vector3(0f, ChapterOnePlan.DeskTop / 2f, 0f),
             new Vector3(width, ChapterOnePlan.DeskTop, depth), KitSurfaces.Wood());
 
-    /// Text on a wall, read looking along +z unless turned by `yaw`.
-    public static GameObject Sign(Transform parent, string name, string text, Vector3 at, float size, float yaw = 0f)
+    private static readonly Color SignColour = new(0.92f, 0.9f, 0.82f);
+
+    /// Text on a wall, read looking along +z unless turned by `yaw`, cream unless given a `colour`.
+    public static GameObject Sign(Transform parent, string name, string text, Vector3 at, float size, float yaw = 0f, Color? colour = null)
     {
         var sign = LevelKit.Point(parent, name, at);
         sign.localRotation = Engine.Rotation.Euler(0f, yaw, 0f);
         var label = sign.gameObject.AddComponent<TextLabel3D>();
         label.text = text;
         label.size = size;
-        label.color = new Color(0.92f, 0.9f, 0.82f);
+        label.color = colour ?? SignColour;
         return sign.gameObject;
     }
 

@@ -19,7 +19,8 @@ public static class KitSurfaces
 
     public static Material Floor(Vector2 area) => Tiled("Floor", tiles.Value, area);
     public static Material Wall(Vector2 area) => Tiled("Wall", plaster.Value, area);
-    public static Material Ceiling(Vector2 area) => Tiled("Ceiling", ceiling.Value, area);
+    // Dark enough that a lamp hung just under it lights a pool rather than burning it white.
+    public static Material Ceiling(Vector2 area) => Tiled("Ceiling", ceiling.Value, area, new Color(0.38f, 0.38f, 0.4f));
     public static Material Wood() => new("Wood") { mainTexture = wood.Value };
     public static Material Concrete(Vector2 area) => Tiled("Concrete", concrete.Value, area, new Color(0.45f, 0.44f, 0.42f));
     public static Material Metal() => new("Metal") { color = new Color(0.35f, 0.36f, 0.38f) };

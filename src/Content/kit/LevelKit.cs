@@ -11,6 +11,7 @@ public static class LevelKit
 {
     public const float WallThickness = 0.3f;
     private const float SlabThickness = 0.5f;
+    private const float BulbSize = 0.3f;
 
     /// A floor slab over the rectangle (x0, z0)–(x1, z1) with its top at `y`.
     public static GameObject Floor(Transform parent, float x0, float z0, float x1, float z1, float y = 0f)
@@ -54,8 +55,12 @@ public static class LevelKit
     /// A lamp hanging under the ceiling: a shade, a glowing bulb and a point light.
     public static Light CeilingLamp(Transform parent, Vector3 at, Color colour, float intensity, float range)
     {
-        Block(parent, "Lamp Shade", at + new Vector3(0f, 0.15f, 0f), new Vector3(0.9f, 0.12f, 0.9f), KitSurfaces.Metal(), solid: false);
-        var bulb = Shape(parent, "Lamp", Primitives.Sphere, at, new Vector3(0.3f), KitSurfaces.Bulb(colour));
+        // The shade stays dark so the bulb right under it cannot burn it white. Its diffuser glows
+        // instead, and rides on the bulb so it goes out whenever the lamp is switched off.
+        Block(parent, "Lamp Shade", at + new Vector3(0f, 0.15f, 0f), new Vector3(0.9f, 0.12f, 0.9f), KitSurfaces.Paint(new Color(0.03f, 0.03f, 0.033f)), solid: false);
+        var bulb = Shape(parent, "Lamp", Primitives.Sphere, at, new Vector3(BulbSize), KitSurfaces.Bulb(colour));
+        Shape(bulb.transform, "Lamp Diffuser", Primitives.Cube, new Vector3(0f, 0.085f, 0f) / BulbSize, new Vector3(0.8f, 0.01f, 0.8f) / BulbSize,
+            KitSurfaces.Bulb(colour * 0.3f));
         var light = bulb.AddComponent<Light>();
         light.color = colour;
         light.intensity = intensity;

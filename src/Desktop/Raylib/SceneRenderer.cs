@@ -79,7 +79,8 @@ public sealed class SceneRenderer
 
         SetScene(world, view);
         lights.BeginFrame(world.Lights);
-        Collect(world.Renderers, new Frustum(view, aspect));
+        // The background is the fog's colour, so what the fog has swallowed need not be drawn.
+        Collect(world.Renderers, new Frustum(view with { far = MathF.Min(view.far, world.FogVanishDistance) }, aspect));
         DrawGroups();
         ForgetLongIdleGroups();
 

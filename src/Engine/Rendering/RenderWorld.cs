@@ -17,6 +17,12 @@ public sealed class RenderWorld : EngineSystem
     /// Exponential-squared fog per metre; 0 turns fog off.
     public float fogDensity { get; set; } = 0.06f;
 
+    /// Past this distance the fog leaves less than 1/2048 of a surface's own colour, so little
+    /// that even a bright lamp is lost in a screen's 256 steps: there is no need to draw it.
+    public float FogVanishDistance => fogDensity > 0f ? MathF.Sqrt(MathF.Log(FogVanishVisibility)) / fogDensity : float.PositiveInfinity;
+
+    private const float FogVanishVisibility = 2048f;
+
     public IReadOnlyList<MeshRenderer> Renderers => renderers;
     public IReadOnlyList<Light> Lights => lights;
     public IReadOnlyList<ParticleEmitter> Emitters => emitters;

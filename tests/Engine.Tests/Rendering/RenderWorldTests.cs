@@ -41,4 +41,27 @@ public sealed class RenderWorldTests : IDisposable
         rt.Frame(1 / 60f);
         Assert.DoesNotContain(c, registry);
     }
+
+    [Theory]
+    [InlineData(0.035f)]
+    [InlineData(0.06f)]
+    public void PastTheFogsVanishDistanceASurfaceKeepsUnderOneTwoThousandthOfItsColour(float density)
+    {
+        var world = rt.GetSystem<RenderWorld>();
+        world.fogDensity = density;
+        float d = world.FogVanishDistance;
+
+        // The lit shader's blend: exp(-(distance * density)^2) of the surface's own colour.
+        static float Kept(float distance, float density) => MathF.Exp(-MathF.Pow(distance * density, 2f));
+        Assert.InRange(Kept(d, density), 1f / 2049f, 1f / 2047f);
+        Assert.True(Kept(d * 0.9f, density) > 1f / 2048f);
+    }
+
+    [Fact]
+    public void WithoutFogNothingVanishes()
+    {
+        var world = rt.GetSystem<RenderWorld>();
+        world.fogDensity = 0f;
+        Assert.Equal(float.PositiveInfinity, world.FogVanishDistance);
+    }
 }

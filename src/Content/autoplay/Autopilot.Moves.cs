@@ -119,9 +119,10 @@ public sealed partial class Autopilot
     public IEnumerator Aim(Vector3 target, float timeout = SelectTimeout)
     {
         double end = Time.timeAsDouble + timeout;
-        for (int frame = 0; Failure == null && (Time.timeAsDouble < end || frame < MinAimFrames); frame++)
+        for (int frame = 0; Failure == null && (Time.timeAsDouble < end || frame < MinAimFrames);)
         {
             if (Waiting()) { yield return Attend(); continue; }
+            frame++;
             var look = Look!;
             var to = target - look.camTarget.position;
             if (MathF.Abs(Steer(look, Pitch(to), Yaw(to))) < OnTarget && MathF.Abs(Mathf.DeltaAngle(look.tempCamTarget.X, Mathf.Clamp(Pitch(to), look.minCamAngle, look.maxCamAngle))) < OnTarget)
@@ -230,12 +231,14 @@ public sealed partial class Autopilot
     // Steers onto the thing until the crosshair is on it; long frames get as many tries as short ones.
     private IEnumerator AimUntilSelected(Items item)
     {
-        for (int frame = 0; Failure == null && Selection != item.transform && frame < AimFrames; frame++)
+        // Only frames spent steering count: an ad or a cut-in may take as long as it likes.
+        for (int frame = 0; Failure == null && Selection != item.transform && frame < AimFrames;)
         {
             if (Waiting()) { yield return Attend(); continue; }
             var look = Look!;
             var to = item.transform.position - look.camTarget.position;
             Steer(look, Pitch(to), Yaw(to));
+            frame++;
             yield return null;
         }
     }

@@ -148,4 +148,20 @@ public class ChapterOneContentTests
         Assert.True(map.imgChangeColorPre[0].activeSelf);
         Assert.False(map.imgChangeColorPre[1].activeSelf);
     }
+
+    [Fact]
+    public void ABalloonInLineWithEachLampShowsTheColourThatLampMustReach()
+    {
+        using var host = new HeadlessHost();
+        var map = Built();
+        var renderers = map.GetComponentsInChildren<MeshRenderer>(includeInactive: true);
+
+        foreach (var lamp in map.miniGames[0].items.Cast<MiniGameChangeColor>())
+        {
+            var balloon = renderers.Where(r => r.gameObject.name.StartsWith("Balloon ") && !r.gameObject.name.Contains("String"))
+                .MinBy(r => MathF.Abs(r.transform.position.Z - lamp.transform.position.Z))!;
+            Assert.True(MathF.Abs(balloon.transform.position.Z - lamp.transform.position.Z) < 0.05f, $"no balloon in line with {lamp.gameObject.name}");
+            Assert.Equal(lamp.color[lamp.colorEnemy], balloon.sharedMaterial!.color);
+        }
+    }
 }

@@ -156,9 +156,10 @@ public static class HudTemplate
 
     private static void Overlays(GamePlayUI hud, RectTransform main)
     {
-        var caption = Hidden(Node("Caption", main, Centre, new Vector2(0f, -400f), new Vector2(1300f, 130f)));
+        // Clear of the banner below it and of the jump and boost buttons to its right.
+        var caption = Hidden(Node("Caption", main, Centre, new Vector2(0f, -320f), new Vector2(940f, 150f)));
         NoPress(Fill(caption, new Color(0f, 0f, 0f, 0.7f)));
-        hud.textConditions = Label(caption, "", 38f, PanelStyle.Ink, Centre, Vector2.Zero, new Vector2(1240f, 120f));
+        hud.textConditions = Label(caption, "", 34f, PanelStyle.Ink, Centre, Vector2.Zero, new Vector2(900f, 140f));
         hud.panelTextConditions = caption.gameObject;
         caption.gameObject.AddComponent<CaptionShowing>().line = hud.textConditions;
 

@@ -163,13 +163,14 @@ public static class HudTemplate
         hud.panelTextConditions = caption.gameObject;
         caption.gameObject.AddComponent<CaptionShowing>().line = hud.textConditions;
 
-        var ad = Hidden(Node("Ad Badge", main, Centre, new Vector2(0f, 370f), new Vector2(380f, 80f)));
+        // Under the pause button and its label.
+        var ad = Hidden(Node("Ad Badge", main, Centre, new Vector2(0f, 300f), new Vector2(380f, 80f)));
         NoPress(Fill(ad, PanelStyle.Body));
         Label(ad, "AD IN", 32f, PanelStyle.Faint, Centre, new Vector2(-90f, 0f), new Vector2(160f, 60f));
         hud.txtAdsInGame = Label(ad, "00:03", 40f, PanelStyle.Warm, Centre, new Vector2(80f, 0f), new Vector2(180f, 60f));
         hud.adsInGame = ad.gameObject;
 
-        hud.panelSpeed = Badge(main, "Speed Badge", "SPEED x2", new Vector2(0f, 290f));
+        hud.panelSpeed = Badge(main, "Speed Badge", "SPEED x2", new Vector2(0f, 210f));
         hud.panelDrone = Badge(main, "Drone Hint", "THE DRONE IS READY: PRESS DRONE", new Vector2(420f, 240f), 620f);
 
         hud.popupTutorials = Note(main, "Suggestion", "Look around: the crosshair picks things, USE takes them. Find the way out.", hud.HideShowSuggest);

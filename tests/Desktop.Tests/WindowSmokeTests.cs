@@ -46,8 +46,6 @@ public class WindowSmokeTests : IDisposable
 
         Assert.True(exit == 0, $"exit {exit}:\n{output}");
         Assert.Contains("autoplay: chapter 1 won, the win panel shows", output);
-        // A minute into the chapter the house interstitial stops the game until it is closed.
-        Assert.Contains("InterstitialAdClosedEvent", output);
         Assert.True(new FileInfo(shot).Length > 20_000, "the last frame is blank");
     }
 

@@ -119,6 +119,13 @@ public static class ChapterOneDressing
         KitDecor.Cable(at, [new(r.X0 + 0.2f, Height - 0.2f, 43.5f), new(-6f, Height - 1.1f, 44f), new(-2f, Height - 1.2f, 44.5f), new(1.5f, Height - 0.2f, 45f)], 0.05f, dark);
         KitDecor.Cable(at, [new(r.X0 + 0.2f, Height - 0.3f, 47f), new(r.X0 + 0.25f, 0.03f, 47.6f), new(-8.5f, 0.03f, 47.6f)], 0.05f, dark);
         KitDecor.Stain(at, new Vector3(-3f, 0f, 50f), 0.9f, Grime, 5);
+        // The south-west corner, off every way the player and the drone take: stock left behind
+        // and a work lamp that came down.
+        var cardboard = Goods()[..2];
+        KitDecor.BoxStack(at, new Vector3(-7.6f, 0f, 45.6f), 3, cardboard, 21);
+        KitDecor.BoxStack(at, new Vector3(-6.1f, 0f, 46.4f), 2, cardboard, 22);
+        KitDecor.FallenLamp(at, new Vector3(-5.2f, 0f, 48.6f), 35f, steel, Paint(0.5f, 0.45f, 0.3f));
+        KitDecor.BrokenLamp(at, new Vector3(-6.5f, Height, 47f), 1.5f, Paint(0.5f, 0.45f, 0.3f), dark);
         Webs(at, r, (false, false), (true, false));
     }
 

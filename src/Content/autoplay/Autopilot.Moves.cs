@@ -11,7 +11,9 @@ namespace Hushfall.Content.Autoplay;
 /// the route with what it was after.
 public sealed partial class Autopilot
 {
-    private const float Reach = 2.5f, DroneReach = 2f;
+    private const float Reach = 2.5f;
+    /// How far in front of a wall button the drone hovers to use it on sight.
+    public const float DroneReach = 2f;
     /// Degrees below level the view may look at things on the floor, inside its limit.
     private const float LookDown = 30f;
     private const float OnTarget = 1.5f, WalkCone = 25f;
@@ -104,7 +106,6 @@ public sealed partial class Autopilot
                     }
                     input.Tap(Key.Space);
                 }
-                best = MathF.Min(best, distance);
                 progressCheck = Time.timeAsDouble + StuckAfter;
             }
             best = MathF.Min(best, distance);
@@ -252,7 +253,7 @@ public sealed partial class Autopilot
     {
         var target = item.transform.position;
         var from = Body?.position ?? target;
-        float back = MathF.Max(Reach, (PlayerTemplate.EyeHeight - target.Y) / MathF.Tan(LookDown * Mathf.Deg2Rad));
+        float back = StandOff(target.Y);
         Vector3[] sides = item is ButtonDoor
             ? [Flat(-item.transform.forward)]
             : [-Vector3.UnitZ, Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ,
@@ -276,9 +277,9 @@ public sealed partial class Autopilot
             && hit.transform.IsChildOf(item.transform);
     }
 
-    /// The named thing if it is showing in the chapter.
-    public Items? Item(string name) =>
-        GC.mapController?.GetComponentsInChildren<Items>().FirstOrDefault(i => i.gameObject.name == name);
+    /// The named thing if it is showing in the chapter (or, `evenHidden`, if the chapter has it at all).
+    public Items? Item(string name, bool evenHidden = false) =>
+        GC.mapController?.GetComponentsInChildren<Items>(evenHidden).FirstOrDefault(i => i.gameObject.name == name);
 
     private Items? Find(string name)
     {
@@ -349,6 +350,14 @@ public sealed partial class Autopilot
         else input.Release(key);
     }
 
+
+    /// How far out from a thing `height` metres up the player stands to use it: within reach, and
+    /// far enough back that the view need not look down past its limit at things on the floor.
+    public static float StandOff(float height) =>
+        MathF.Max(Reach, (PlayerTemplate.EyeHeight - height) / MathF.Tan(LookDown * Mathf.Deg2Rad));
+
+    /// The view's (pitch, yaw) in degrees that looks along `to`.
+    public static Vector2 LookAngles(Vector3 to) => new(Pitch(to), Yaw(to));
 
     private static float Yaw(Vector3 to) => MathF.Atan2(to.X, to.Z) * Mathf.Rad2Deg;
 

@@ -79,7 +79,8 @@ public static class ChapterOneRoute
             yield return p.Seconds(1f);
         }
         yield return p.Use("Crayon Scanner");
-        yield return p.Until(() => p.Item("Scanner Key Card") != null, "the scanner's key card", 20);
+        var card = p.Item("Scanner Key Card", evenHidden: true);
+        yield return p.Until(() => card?.gameObject.activeInHierarchy == true, "the scanner's key card", 20);
         yield return p.Use("Scanner Key Card");
         yield return p.Use("Nursery Door Reader");
         yield return Through(p, ChapterOnePlan.Nursery.Z1);

@@ -128,28 +128,17 @@ public static class ChapterOneProps
         save.objTransform = item;
     }
 
-    // A thing the ray finds: tagged for it, a renderer the use needs and a trigger sphere.
+    // A thing the ray finds, placed at `centre`: a pick-up's renderer and trigger sphere.
     private static T Usable<T>(Transform parent, string name, Mesh mesh, Vector3 centre, Vector3 size, Material material,
         StatusItem status, TypeItem type, int id) where T : Items, new()
     {
         var go = LevelKit.Child(parent, name, centre);
-        go.tag = PreConsts.TAG_ITEMS;
         go.transform.localScale = size;
         Renderer(go, mesh, material);
-        var sphere = go.AddComponent<SphereCollider>();
-        sphere.isTrigger = true;
-        sphere.radius = Reach / MathF.Max(size.X, MathF.Max(size.Y, size.Z));
-        var item = go.AddComponent<T>();
-        item.statusItem = status;
-        item.typeItem = type;
+        var item = KitPickups.Reachable(go.AddComponent<T>(), status, type, Reach);
         item.id = id;
         return item;
     }
 
-    private static void Renderer(GameObject go, Mesh mesh, Material material)
-    {
-        var renderer = go.AddComponent<MeshRenderer>();
-        renderer.mesh = mesh;
-        renderer.sharedMaterial = material;
-    }
+    private static void Renderer(GameObject go, Mesh mesh, Material material) => KitPickups.Renderer(go, mesh, material);
 }

@@ -169,8 +169,8 @@ public static class KitPickups
         return item;
     }
 
-    // A pick-up the ray finds: tagged for it, with a trigger sphere of `Reach` metres.
-    private static T Reachable<T>(T item, StatusItem status, TypeItem type) where T : Items
+    /// A pick-up the ray finds: tagged for it, with a trigger sphere of `reach` metres.
+    internal static T Reachable<T>(T item, StatusItem status, TypeItem type, float reach = Reach) where T : Items
     {
         item.tag = PreConsts.TAG_ITEMS;
         item.statusItem = status;
@@ -178,7 +178,7 @@ public static class KitPickups
         var s = item.transform.localScale;
         var sphere = item.gameObject.AddComponent<SphereCollider>();
         sphere.isTrigger = true;
-        sphere.radius = Reach / MathF.Max(s.X, MathF.Max(s.Y, s.Z));
+        sphere.radius = reach / MathF.Max(s.X, MathF.Max(s.Y, s.Z));
         return item;
     }
 
@@ -207,8 +207,8 @@ public static class KitPickups
         return go;
     }
 
-    // Pick-ups move (they hide, fly or roll), so none is merged into the static batch.
-    private static MeshRenderer Renderer(GameObject go, Mesh mesh, Material material)
+    /// Pick-ups move (they hide, fly or roll), so none is merged into the static batch.
+    internal static MeshRenderer Renderer(GameObject go, Mesh mesh, Material material)
     {
         var renderer = go.AddComponent<MeshRenderer>();
         renderer.mesh = mesh;

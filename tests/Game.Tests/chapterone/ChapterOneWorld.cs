@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hushfall.Content.Autoplay;
 using Hushfall.Content.Scene;
 using Hushfall.Content.Player;
 using Hushfall.Engine;
@@ -11,10 +12,7 @@ namespace Hushfall.Game.Tests.chapterone;
 /// interaction ray.
 sealed class ChapterOneWorld : IDisposable
 {
-    private const float Reach = 2.5f, DroneReach = 2f;
     private const double CutInTimeout = 10, WalkTimeout = 30;
-    /// Degrees below level, inside the player's view limit.
-    private const float LookDown = 30f;
 
     public ChapterOneWorld()
     {
@@ -66,7 +64,7 @@ sealed class ChapterOneWorld : IDisposable
         foreach (var side in sides)
         {
             var outward = Vector3.Normalize(side with { Y = 0f });
-            var feet = new Vector3(target.X, target.Y < 3f ? 0.05f : target.Y, target.Z) + outward * Distance(target.Y);
+            var feet = new Vector3(target.X, target.Y < 3f ? 0.05f : target.Y, target.Z) + outward * Autopilot.StandOff(target.Y);
             Player.transform.position = feet;
             // Aim from where the body settles: walls push it out of them.
             Host.Step();
@@ -82,7 +80,7 @@ sealed class ChapterOneWorld : IDisposable
     {
         var drone = Drone;
         var target = button.transform.position;
-        drone.transform.position = target + Vector3.Normalize(-button.transform.forward with { Y = 0f }) * DroneReach
+        drone.transform.position = target + Vector3.Normalize(-button.transform.forward with { Y = 0f }) * Autopilot.DroneReach
             - new Vector3(0f, DroneTemplate.Height / 2f, 0f);
         Host.Step();
         Aim(drone.setCamControl, target - drone.camTarget.transform.position);
@@ -95,15 +93,9 @@ sealed class ChapterOneWorld : IDisposable
 
     private void Aim(SetCamControl look, Vector3 to)
     {
-        float yaw = MathF.Atan2(to.X, to.Z) * Mathf.Rad2Deg;
-        float pitch = MathF.Atan2(-to.Y, new Vector2(to.X, to.Z).Length()) * Mathf.Rad2Deg;
-        look.tempCamTarget = new Vector2(pitch, yaw);
+        look.tempCamTarget = Autopilot.LookAngles(to);
         Host.Step(2);
     }
-
-    // Far enough back that the view need not look down past its limit at things on the floor.
-    private static float Distance(float height) =>
-        MathF.Max(Reach, (PlayerTemplate.EyeHeight - height) / MathF.Tan(LookDown * Mathf.Deg2Rad));
 
     /// Holds the stick towards `stick` until `arrived`, then lets go; an item offer that pops up on
     /// the way is declined as a player would, and the walk goes on after a cut-in.

@@ -4,7 +4,7 @@ using Hushfall.Engine;
 namespace Hushfall.Content.Art;
 
 /// A glyph as a distance field in unit space (x right, y up, -1..1): negative inside. Shapes are
-/// combined with `|` (union), `&` (overlap) and `-` (cut), then stamped onto a round badge or bare.
+/// combined with `|` (union), `&amp;` (overlap) and `-` (cut), then stamped onto a round badge or bare.
 public readonly struct IconShape(Func<Vector2, float> distance)
 {
     public float Distance(Vector2 p) => distance(p);

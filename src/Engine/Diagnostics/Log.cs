@@ -9,12 +9,12 @@ namespace Hushfall.Engine.Diagnostics;
 public static class Log
 {
     public const string FolderName = "logs";
-    const string FileStem = "hushfall";
+    private const string FileStem = "hushfall";
     public const int OldFilesKept = 5;
 
-    static readonly Lock gate = new();
-    static StreamWriter? file;
-    static Action<string>[] listeners = [];
+    private static readonly Lock gate = new();
+    private static StreamWriter? file;
+    private static Action<string>[] listeners = [];
 
     /// <summary>Whether lines also go to stdout. Tests switch it off to keep their output quiet.</summary>
     public static bool EchoToConsole { get; set; } = true;
@@ -78,13 +78,13 @@ public static class Log
         }
     }
 
-    static void Emit(string? level, string message)
+    private static void Emit(string? level, string message)
     {
         lock (gate)
             EmitHoldingLock(level, message);
     }
 
-    static void EmitHoldingLock(string? level, string message)
+    private static void EmitHoldingLock(string? level, string message)
     {
         string text = level is null ? message : $"{level} {message}";
         string line = DateTime.Now.ToString("HH:mm:ss.fff", CultureInfo.InvariantCulture) + " " + text;
@@ -96,7 +96,7 @@ public static class Log
             listener(text);
     }
 
-    static void WriteToFile(string line)
+    private static void WriteToFile(string line)
     {
         if (file is null)
             return;
@@ -112,7 +112,7 @@ public static class Log
         }
     }
 
-    static void CloseFile()
+    private static void CloseFile()
     {
         file?.Dispose();
         file = null;

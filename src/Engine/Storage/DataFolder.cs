@@ -7,8 +7,8 @@ public static class DataFolder
 {
     public const string Flag = "--data-dir";
     public const string EnvironmentVariable = "HUSHFALL_DATA_DIR";
-    const string XdgDataHome = "XDG_DATA_HOME";
-    const string AppFolder = "hushfall";
+    private const string XdgDataHome = "XDG_DATA_HOME";
+    private const string AppFolder = "hushfall";
 
     /// <summary>
     /// The first of: --data-dir PATH, $HUSHFALL_DATA_DIR, $XDG_DATA_HOME/hushfall, ~/.local/share/hushfall.
@@ -30,7 +30,7 @@ public static class DataFolder
     }
 
     /// <summary>The value after the flag; "" when the flag is the last argument, null when absent.</summary>
-    static string? FlagValue(string[] args)
+    private static string? FlagValue(string[] args)
     {
         int index = Array.IndexOf(args, Flag);
         if (index < 0)
@@ -38,7 +38,7 @@ public static class DataFolder
         return index + 1 < args.Length ? args[index + 1] : "";
     }
 
-    static string? FromSource(string source, string? value, string subfolder = "")
+    private static string? FromSource(string source, string? value, string subfolder = "")
     {
         if (value is null)
             return null;
@@ -50,7 +50,7 @@ public static class DataFolder
         return Path.Combine(value, subfolder);
     }
 
-    static string Home(Func<string, string?> getEnv)
+    private static string Home(Func<string, string?> getEnv)
     {
         string? home = getEnv("HOME");
         return string.IsNullOrEmpty(home) ? Environment.GetFolderPath(Environment.SpecialFolder.UserProfile) : home;

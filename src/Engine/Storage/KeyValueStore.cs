@@ -15,10 +15,10 @@ public sealed class KeyValueStore
     public const string FileName = "prefs.txt";
     public const double SaveDelaySeconds = 0.5;
 
-    readonly Dictionary<string, StoredValue> values;
-    readonly string? path;
-    bool dirty;
-    double firstUnsavedChangeSeenAt = double.NaN;
+    private readonly Dictionary<string, StoredValue> values;
+    private readonly string? path;
+    private bool dirty;
+    private double firstUnsavedChangeSeenAt = double.NaN;
 
     /// <summary>A store that lives in memory only.</summary>
     public KeyValueStore() => values = new();
@@ -102,7 +102,7 @@ public sealed class KeyValueStore
         }
     }
 
-    void Set(string key, StoredValue value)
+    private void Set(string key, StoredValue value)
     {
         if (values.TryGetValue(key, out var old) && old == value)
             return;
@@ -110,7 +110,7 @@ public sealed class KeyValueStore
         dirty = true;
     }
 
-    static Dictionary<string, StoredValue> Load(string path)
+    private static Dictionary<string, StoredValue> Load(string path)
     {
         try
         {
@@ -128,7 +128,7 @@ public sealed class KeyValueStore
     }
 
     /// <summary>Keeps a damaged file for the player (or a bug report) instead of overwriting it on the next save.</summary>
-    static void SetAside(string path, string reason)
+    private static void SetAside(string path, string reason)
     {
         string aside = $"{path}.corrupt-{DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}";
         try

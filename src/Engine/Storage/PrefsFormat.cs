@@ -23,14 +23,14 @@ internal static class PrefsFormat
 {
     public const string Header = "# hushfall prefs 1";
     public const string Footer = "# end";
-    const string Help = @"# Lines are ""i KEY=whole number"" or ""f KEY=number"". In keys \\ \= \n \r mean \ = newline return. Keep the first and last lines.";
+    private const string Help = @"# Lines are ""i KEY=whole number"" or ""f KEY=number"". In keys \\ \= \n \r mean \ = newline return. Keep the first and last lines.";
 
     // A key character found in Plain is written as a backslash and the Letters character at the same index.
-    const string Plain = "\\=\n\r";
-    const string Letters = "\\=nr";
+    private const string Plain = "\\=\n\r";
+    private const string Letters = "\\=nr";
 
-    static readonly CultureInfo invariant = CultureInfo.InvariantCulture;
-    static readonly UTF8Encoding strictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+    private static readonly CultureInfo invariant = CultureInfo.InvariantCulture;
+    private static readonly UTF8Encoding strictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     public static byte[] Write(IReadOnlyDictionary<string, StoredValue> values)
     {
@@ -86,7 +86,7 @@ internal static class PrefsFormat
     }
 
     /// <summary>Null when the line holds a setting, else what is wrong with it.</summary>
-    static string? ParseLine(string line, out string key, out StoredValue value)
+    private static string? ParseLine(string line, out string key, out StoredValue value)
     {
         key = "";
         value = default;
@@ -127,7 +127,7 @@ internal static class PrefsFormat
         return null;
     }
 
-    static void AppendEscaped(StringBuilder text, string key)
+    private static void AppendEscaped(StringBuilder text, string key)
     {
         foreach (char c in key)
         {

@@ -6,8 +6,8 @@ namespace Hushfall.Engine.UI;
 /// A stretch of plain text drawn in a colour from a tag (null: the Text's own colour).
 public readonly record struct ColorSpan(int Start, int Length, Color? Color);
 
-/// Text with its markup removed: `<color=#RRGGBB>` / `<color=#RRGGBBAA>` … `</color>` give
-/// colour spans (they nest), `<b>` and `</b>` are dropped. Anything else stays as written.
+/// Text with its markup removed: `&lt;color=#RRGGBB>` / `&lt;color=#RRGGBBAA>` … `&lt;/color>` give
+/// colour spans (they nest), `&lt;b>` and `&lt;/b>` are dropped. Anything else stays as written.
 public sealed class RichText
 {
     public RichText(string plain, IReadOnlyList<ColorSpan> spans)

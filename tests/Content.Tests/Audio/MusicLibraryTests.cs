@@ -8,7 +8,7 @@ public sealed class MusicLibraryTests
     [InlineData(MusicLibrary.Menu)]
     [InlineData(MusicLibrary.InLevel)]
     [InlineData(MusicLibrary.Boss)]
-    public void Each_music_loop_is_audible_twenty_to_forty_seconds_long_and_wraps_without_a_click(string name)
+    public void EachMusicLoopIsAudibleTwentyToFortySecondsLongAndWrapsWithoutAClick(string name)
     {
         var clip = new MusicLibrary().Get(name);
 
@@ -19,7 +19,7 @@ public sealed class MusicLibraryTests
     }
 
     [Fact]
-    public void The_boss_effect_is_the_boss_music_loop()
+    public void TheBossEffectIsTheBossMusicLoop()
     {
         var music = new MusicLibrary();
         Assert.Same(music.Get(MusicLibrary.Boss), new SoundLibrary(music).Get("BGMBossMap2"));

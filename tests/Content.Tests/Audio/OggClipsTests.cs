@@ -5,7 +5,7 @@ namespace Hushfall.Content.Tests.Audio;
 public sealed class OggClipsTests
 {
     [Fact]
-    public void A_missing_resource_is_reported_by_its_name()
+    public void AMissingResourceIsReportedByItsName()
     {
         var error = Assert.Throws<FileNotFoundException>(() => OggClips.Load("Hushfall.Content.Audio.Voice.nobody.ogg"));
         Assert.Contains("Hushfall.Content.Audio.Voice.nobody.ogg", error.Message);
@@ -20,14 +20,14 @@ public sealed class OggClipsTests
 
     [Theory]
     [MemberData(nameof(BrokenStreams))]
-    public void A_corrupt_stream_is_reported_by_its_clip_name(string what, byte[] bytes)
+    public void ACorruptStreamIsReportedByItsClipName(string what, byte[] bytes)
     {
         var error = Assert.Throws<InvalidDataException>(() => OggClips.Decode(new MemoryStream(bytes), what));
         Assert.Contains($"'{what}'", error.Message);
     }
 
     [Fact]
-    public void A_real_stream_decodes_to_mono_at_its_own_rate()
+    public void ARealStreamDecodesToMonoAtItsOwnRate()
     {
         var clip = OggClips.Decode(new MemoryStream(RealOgg()), "line");
         Assert.Equal((1, 22050), (clip.channels, clip.frequency));

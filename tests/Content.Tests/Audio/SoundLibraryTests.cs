@@ -26,7 +26,7 @@ public sealed class SoundLibraryTests
 
     [Theory]
     [MemberData(nameof(GameEffects))]
-    public void Every_game_effect_is_an_audible_clip_of_sane_length_with_its_loop_flag(string name, bool loops)
+    public void EveryGameEffectIsAnAudibleClipOfSaneLengthWithItsLoopFlag(string name, bool loops)
     {
         var clip = Library.Get(name);
 
@@ -39,7 +39,7 @@ public sealed class SoundLibraryTests
     }
 
     [Fact]
-    public void The_library_holds_no_name_the_game_does_not_use()
+    public void TheLibraryHoldsNoNameTheGameDoesNotUse()
     {
         var expected = GameEffects.Select(row => (string)row[0]).Order(StringComparer.Ordinal);
         Assert.Equal(expected, Library.Names.Order(StringComparer.Ordinal));
@@ -50,7 +50,7 @@ public sealed class SoundLibraryTests
     [InlineData("MoveElevatorBlue")]
     [InlineData("voiceCharacter1")]
     [InlineData("")]
-    public void Names_are_exact_and_unknown_ones_are_refused_by_name(string name)
+    public void NamesAreExactAndUnknownOnesAreRefusedByName(string name)
     {
         Assert.False(Library.Contains(name));
         var error = Assert.Throws<KeyNotFoundException>(() => Library.Get(name));
@@ -59,14 +59,14 @@ public sealed class SoundLibraryTests
     }
 
     [Fact]
-    public void A_clip_is_made_once_and_then_reused()
+    public void AClipIsMadeOnceAndThenReused()
     {
         var library = new SoundLibrary();
         Assert.Same(library.Get("PickKey"), library.Get("PickKey"));
     }
 
     [Fact]
-    public void Making_a_clip_again_gives_the_same_samples()
+    public void MakingAClipAgainGivesTheSameSamples()
     {
         Assert.Equal(new SoundLibrary().Get("BreakGlass").Data, new SoundLibrary().Get("BreakGlass").Data);
     }

@@ -21,13 +21,13 @@ public sealed class SynthTests
     [InlineData(2f, 1f, 0f)]
     // Let go during the attack: the release starts from where the attack had got to.
     [InlineData(0.2f, 0.05f, 0.25f)]
-    public void An_envelope_rises_decays_holds_and_releases(float t, float held, float level)
+    public void AnEnvelopeRisesDecaysHoldsAndReleases(float t, float held, float level)
     {
         Assert.Equal(level, Note.LevelAt(t, held), 3);
     }
 
     [Fact]
-    public void Shaping_a_signal_holds_the_note_until_the_release_must_begin()
+    public void ShapingASignalHoldsTheNoteUntilTheReleaseMustBegin()
     {
         var s = Signal.Silence(1.3f);
         s.Samples.Fill(1f);
@@ -44,14 +44,14 @@ public sealed class SynthTests
     [InlineData(Wave.Square, 220f)]
     [InlineData(Wave.Saw, 220f)]
     [InlineData(Wave.Triangle, 220f)]
-    public void A_tone_crosses_zero_twice_per_cycle_of_its_pitch(Wave wave, float hz)
+    public void AToneCrossesZeroTwicePerCycleOfItsPitch(Wave wave, float hz)
     {
         var tone = Oscillator.Tone(wave, hz, 1f);
         Assert.InRange(ZeroCrossings(tone.Samples), 2 * hz - 2, 2 * hz + 2);
     }
 
     [Fact]
-    public void A_sweep_starts_and_ends_at_its_two_pitches()
+    public void ASweepStartsAndEndsAtItsTwoPitches()
     {
         var sweep = Oscillator.Tone(Wave.Sine, new PitchSweep(200f, 800f), 2f).Samples;
         var tenth = Rate / 10;
@@ -74,7 +74,7 @@ public sealed class SynthTests
 
     [Theory]
     [MemberData(nameof(FilterCases))]
-    public void Filters_pass_their_band_and_attenuate_beyond_the_cutoff(string filter, float hz, float min, float max)
+    public void FiltersPassTheirBandAndAttenuateBeyondTheCutoff(string filter, float hz, float min, float max)
     {
         var tone = Oscillator.Tone(Wave.Sine, hz, 1f);
         var before = ClipChecks.Rms(tone.Samples);
@@ -90,7 +90,7 @@ public sealed class SynthTests
     }
 
     [Fact]
-    public void An_echo_repeats_an_impulse_at_its_delay_each_time_quieter_by_the_feedback()
+    public void AnEchoRepeatsAnImpulseAtItsDelayEachTimeQuieterByTheFeedback()
     {
         var click = Signal.Silence(0.05f);
         click.Samples[0] = 1f;
@@ -101,7 +101,7 @@ public sealed class SynthTests
     }
 
     [Fact]
-    public void Noise_is_the_same_for_a_seed_and_different_between_seeds()
+    public void NoiseIsTheSameForASeedAndDifferentBetweenSeeds()
     {
         var a = Oscillator.Noise(0.1f, seed: 7).Samples.ToArray();
         Assert.Equal(a, Oscillator.Noise(0.1f, seed: 7).Samples.ToArray());
@@ -110,7 +110,7 @@ public sealed class SynthTests
     }
 
     [Fact]
-    public void Looping_folds_the_tail_over_the_head_so_the_wrap_is_continuous()
+    public void LoopingFoldsTheTailOverTheHeadSoTheWrapIsContinuous()
     {
         // A sine whose length is not a whole number of cycles clicks when looped as it is.
         var tone = Oscillator.Tone(Wave.Sine, 97f, 1.25f);

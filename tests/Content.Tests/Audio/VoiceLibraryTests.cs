@@ -40,7 +40,7 @@ public sealed class VoiceLibraryTests
 
     [Theory]
     [MemberData(nameof(GameLines))]
-    public void Every_line_has_its_caption_and_a_spoken_clip_as_long_as_the_words_need(string name, string caption)
+    public void EveryLineHasItsCaptionAndASpokenClipAsLongAsTheWordsNeed(string name, string caption)
     {
         var line = Library.Line(name);
         Assert.Equal(caption, line.Caption);
@@ -54,7 +54,7 @@ public sealed class VoiceLibraryTests
     }
 
     [Fact]
-    public void The_two_part_remark_carries_its_second_caption_and_speaks_it_after_the_first_caption_changes()
+    public void TheTwoPartRemarkCarriesItsSecondCaptionAndSpeaksItAfterTheFirstCaptionChanges()
     {
         var line = Library.Line("voiceCharacter12");
         Assert.Equal("USE YOUR TONGUE TO HIT THE CANNON, WEIRD! AND HAD TO SHOOT MANY TIMES TO HANDLE IT, SO HARD !", line.SecondCaption);
@@ -66,7 +66,7 @@ public sealed class VoiceLibraryTests
     }
 
     [Fact]
-    public void The_library_lists_exactly_the_game_lines_and_only_one_has_a_second_caption()
+    public void TheLibraryListsExactlyTheGameLinesAndOnlyOneHasASecondCaption()
     {
         var expected = GameLines.Select(row => (string)row[0]).Order(StringComparer.Ordinal);
         Assert.Equal(expected, Library.Lines.Select(l => l.Name).Order(StringComparer.Ordinal));
@@ -77,7 +77,7 @@ public sealed class VoiceLibraryTests
     [InlineData("voicecharacter1")]
     [InlineData("map1VoiceC16")]
     [InlineData("PickKey")]
-    public void Unknown_line_names_are_refused_by_name(string name)
+    public void UnknownLineNamesAreRefusedByName(string name)
     {
         Assert.False(Library.TryGetLine(name, out _));
         Assert.Contains($"'{name}'", Assert.Throws<KeyNotFoundException>(() => Library.Clip(name)).Message);

@@ -7,10 +7,10 @@ namespace Hushfall.Engine.Tests.Diagnostics;
 /// Collects log lines while alive. The log is shared by tests running in parallel, so tests pick
 /// out their own lines by something only they log, such as their temp folder's path.
 /// </summary>
-sealed class LogCapture : IDisposable
+internal sealed class LogCapture : IDisposable
 {
-    readonly ConcurrentQueue<string> lines = new();
-    readonly Action<string> listener;
+    private readonly ConcurrentQueue<string> lines = new();
+    private readonly Action<string> listener;
 
     public LogCapture()
     {

@@ -11,10 +11,10 @@ public sealed class LogTestsCollection;
 public sealed class LogTests : IDisposable
 {
     // "HH:mm:ss.fff "
-    const int TimeStampLength = 13;
+    private const int TimeStampLength = 13;
 
-    readonly TempFolder folder = new();
-    readonly bool echoBefore = Log.EchoToConsole;
+    private readonly TempFolder folder = new();
+    private readonly bool echoBefore = Log.EchoToConsole;
 
     public LogTests() => Log.EchoToConsole = false;
 
@@ -25,15 +25,15 @@ public sealed class LogTests : IDisposable
         folder.Dispose();
     }
 
-    string LogsFolder => Path.Combine(folder.Path, Log.FolderName);
+    private string LogsFolder => Path.Combine(folder.Path, Log.FolderName);
 
-    string CurrentLog => Path.Combine(LogsFolder, "hushfall.log");
+    private string CurrentLog => Path.Combine(LogsFolder, "hushfall.log");
 
     [Theory]
     [InlineData("Write", "door unlocked")]
     [InlineData("Warn", "WARN door unlocked")]
     [InlineData("Error", "ERROR door unlocked")]
-    public void Each_call_is_one_time_stamped_line_with_its_level(string method, string expected)
+    public void EachCallIsOneTimeStampedLineWithItsLevel(string method, string expected)
     {
         using var capture = new LogCapture();
         Log.Open(folder.Path);
@@ -53,7 +53,7 @@ public sealed class LogTests : IDisposable
     }
 
     [Fact]
-    public void A_line_is_in_the_file_as_soon_as_the_call_returns()
+    public void ALineIsInTheFileAsSoonAsTheCallReturns()
     {
         Log.Open(folder.Path);
         Log.Write("last words before the crash");
@@ -63,7 +63,7 @@ public sealed class LogTests : IDisposable
     }
 
     [Fact]
-    public void Opening_keeps_the_five_previous_sessions()
+    public void OpeningKeepsTheFivePreviousSessions()
     {
         for (int session = 1; session <= 7; session++)
         {
@@ -88,7 +88,7 @@ public sealed class LogTests : IDisposable
     }
 
     [Fact]
-    public void Lines_from_many_threads_come_out_whole()
+    public void LinesFromManyThreadsComeOutWhole()
     {
         const int threads = 8;
         const int linesEach = 500;
@@ -113,7 +113,7 @@ public sealed class LogTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void The_console_gets_lines_only_while_echo_is_on(bool echo)
+    public void TheConsoleGetsLinesOnlyWhileEchoIsOn(bool echo)
     {
         var console = new StringWriter();
         var original = Console.Out;
@@ -131,7 +131,7 @@ public sealed class LogTests : IDisposable
     }
 
     [Fact]
-    public void A_removed_listener_hears_nothing_more()
+    public void ARemovedListenerHearsNothingMore()
     {
         var heard = new List<string>();
         Action<string> listener = heard.Add;
@@ -144,7 +144,7 @@ public sealed class LogTests : IDisposable
     }
 
     [Fact]
-    public void A_log_folder_that_cannot_be_made_leaves_the_console_log_working()
+    public void ALogFolderThatCannotBeMadeLeavesTheConsoleLogWorking()
     {
         string notAFolder = folder.File("not-a-folder");
         File.WriteAllText(notAFolder, "");

@@ -5,9 +5,9 @@ namespace Hushfall.Engine.Tests.Navigation;
 
 public class NavAgentTests
 {
-    static readonly Vector3 South = new(0f, 0f, -4f), North = new(0f, 0f, 4f);
+    private static readonly Vector3 South = new(0f, 0f, -4f), North = new(0f, 0f, 4f);
 
-    static NavAgent Agent(Vector3 at, float speed = 3f)
+    private static NavAgent Agent(Vector3 at, float speed = 3f)
     {
         var go = new GameObject("Monster");
         go.transform.position = at;
@@ -16,10 +16,10 @@ public class NavAgentTests
         return agent;
     }
 
-    static float Flat(Vector3 a, Vector3 b) => Vector2.Distance(new Vector2(a.X, a.Z), new Vector2(b.X, b.Z));
+    private static float Flat(Vector3 a, Vector3 b) => Vector2.Distance(new Vector2(a.X, a.Z), new Vector2(b.X, b.Z));
 
     [Fact]
-    public void Reaches_a_destination_behind_the_wall_without_crossing_it()
+    public void ReachesADestinationBehindTheWallWithoutCrossingIt()
     {
         using var scene = NavGridTests.Level();
         NavGridTests.Bake();
@@ -37,7 +37,7 @@ public class NavAgentTests
     }
 
     [Fact]
-    public void Reports_its_remaining_distance_and_faces_the_way_it_walks()
+    public void ReportsItsRemainingDistanceAndFacesTheWayItWalks()
     {
         using var scene = NavGridTests.Level();
         NavGridTests.Bake();
@@ -53,7 +53,7 @@ public class NavAgentTests
     }
 
     [Fact]
-    public void Follows_a_moving_target()
+    public void FollowsAMovingTarget()
     {
         using var scene = NavGridTests.Level();
         NavGridTests.Bake();
@@ -71,7 +71,7 @@ public class NavAgentTests
     }
 
     [Fact]
-    public void Repaths_at_most_five_times_a_second_however_fast_the_destination_moves()
+    public void RepathsAtMostFiveTimesASecondHoweverFastTheDestinationMoves()
     {
         using var scene = NavGridTests.Level();
         NavGridTests.Bake();
@@ -91,7 +91,7 @@ public class NavAgentTests
     }
 
     [Fact]
-    public void Stops_while_disabled_and_carries_on_when_enabled()
+    public void StopsWhileDisabledAndCarriesOnWhenEnabled()
     {
         using var scene = NavGridTests.Level();
         NavGridTests.Bake();
@@ -112,7 +112,7 @@ public class NavAgentTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Is_held_back_by_late_obstacles_only_when_it_moves_with_a_controller(bool withController)
+    public void IsHeldBackByLateObstaclesOnlyWhenItMovesWithAController(bool withController)
     {
         using var scene = NavGridTests.Level();
         NavGridTests.Bake();
@@ -135,7 +135,7 @@ public class NavAgentTests
     }
 
     [Fact]
-    public void Walks_up_stairs_keeping_to_each_steps_height()
+    public void WalksUpStairsKeepingToEachStepsHeight()
     {
         using var scene = NavGridTests.Level();
         NavGridTests.Bake();
@@ -154,7 +154,7 @@ public class NavAgentTests
     }
 
     [Fact]
-    public void A_simple_mover_goes_only_on_frames_it_is_asked_to_and_says_when_it_is_there()
+    public void ASimpleMoverGoesOnlyOnFramesItIsAskedToAndSaysWhenItIsThere()
     {
         using var scene = NavGridTests.Level();
         NavGridTests.Bake();
@@ -184,7 +184,7 @@ public class NavAgentTests
         Assert.Equal(there, go.transform.position);
     }
 
-    sealed class Driver : Behaviour
+    private sealed class Driver : Behaviour
     {
         public Action? Tick;
 

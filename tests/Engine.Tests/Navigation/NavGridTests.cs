@@ -39,7 +39,7 @@ public class NavGridTests
 
     [Theory]
     [MemberData(nameof(Cells))]
-    public void Baking_marks_floors_walls_ramps_and_stairs(Vector3 where, bool walkable, float height)
+    public void BakingMarksFloorsWallsRampsAndStairs(Vector3 where, bool walkable, float height)
     {
         using var scene = Level();
         var grid = Bake();
@@ -50,7 +50,7 @@ public class NavGridTests
     }
 
     [Fact]
-    public void A_path_goes_round_the_wall_through_clear_straight_legs()
+    public void APathGoesRoundTheWallThroughClearStraightLegs()
     {
         using var scene = Level();
         var grid = Bake();
@@ -75,7 +75,7 @@ public class NavGridTests
     }
 
     [Fact]
-    public void A_path_climbs_to_the_deck_by_the_ramp_and_not_up_its_side()
+    public void APathClimbsToTheDeckByTheRampAndNotUpItsSide()
     {
         using var scene = Level();
         var grid = Bake();
@@ -88,7 +88,7 @@ public class NavGridTests
     }
 
     [Fact]
-    public void A_warm_path_search_allocates_nothing()
+    public void AWarmPathSearchAllocatesNothing()
     {
         using var scene = Level();
         var grid = Bake();
@@ -102,7 +102,7 @@ public class NavGridTests
     }
 
     [Fact]
-    public void There_is_no_path_into_a_closed_room()
+    public void ThereIsNoPathIntoAClosedRoom()
     {
         using var scene = Level();
         foreach (var (x, z, sx, sz) in new[] { (-4f, -6f, 0.4f, 4f), (-2f, -6f, 0.4f, 4f), (-3f, -8f, 2.4f, 0.4f), (-3f, -4f, 2.4f, 0.4f) })
@@ -113,7 +113,7 @@ public class NavGridTests
     }
 
     [Fact]
-    public void A_clear_line_needs_open_cells_all_along_it()
+    public void AClearLineNeedsOpenCellsAllAlongIt()
     {
         using var scene = Level();
         var grid = Bake();
@@ -125,7 +125,7 @@ public class NavGridTests
     }
 
     [Fact]
-    public void Re_baking_sees_what_moved()
+    public void ReBakingSeesWhatMoved()
     {
         using var scene = Level();
         var wall = GameObject.Find("Wall")!;

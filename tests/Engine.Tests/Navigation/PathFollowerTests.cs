@@ -5,7 +5,7 @@ namespace Hushfall.Engine.Tests.Navigation;
 
 public class PathFollowerTests
 {
-    static PathFollower Cart(params Vector3[] points)
+    private static PathFollower Cart(params Vector3[] points)
     {
         var follower = new GameObject("Cart").AddComponent<PathFollower>();
         follower.points.AddRange(points);
@@ -14,7 +14,7 @@ public class PathFollowerTests
     }
 
     [Fact]
-    public void Ends_at_the_last_point_and_says_so_once()
+    public void EndsAtTheLastPointAndSaysSoOnce()
     {
         using var scene = new PhysicsScene();
         var cart = Cart(Vector3.Zero, new Vector3(2f, 0f, 0f), new Vector3(2f, 0f, 2f));
@@ -32,7 +32,7 @@ public class PathFollowerTests
     }
 
     [Fact]
-    public void A_looping_path_goes_round_and_never_ends()
+    public void ALoopingPathGoesRoundAndNeverEnds()
     {
         using var scene = new PhysicsScene();
         var cart = Cart(Vector3.Zero, new Vector3(2f, 0f, 0f), new Vector3(2f, 0f, 2f), new Vector3(0f, 0f, 2f));
@@ -48,7 +48,7 @@ public class PathFollowerTests
     }
 
     [Fact]
-    public void Follows_the_children_of_a_path_object_and_carries_what_rides_on_it()
+    public void FollowsTheChildrenOfAPathObjectAndCarriesWhatRidesOnIt()
     {
         using var scene = new PhysicsScene();
         var rail = new GameObject("Rail");
@@ -78,7 +78,7 @@ public class PathFollowerTests
     }
 
     [Fact]
-    public void Stops_where_it_is_and_does_not_move_while_time_is_frozen()
+    public void StopsWhereItIsAndDoesNotMoveWhileTimeIsFrozen()
     {
         using var scene = new PhysicsScene();
         var cart = Cart(Vector3.Zero, new Vector3(10f, 0f, 0f));

@@ -4,14 +4,14 @@ namespace Hushfall.Engine.Tests.Physics;
 
 public class CharacterControllerTests
 {
-    const float Gravity = 9.81f;
-    const float Radius = 0.5f;
+    private const float Gravity = 9.81f;
+    private const float Radius = 0.5f;
 
     /// Moves the controller like the player script does: horizontal speed plus its own gravity.
-    sealed class Walker
+    private sealed class Walker
     {
-        readonly CharacterController cc;
-        float fallSpeed;
+        private readonly CharacterController cc;
+        private float fallSpeed;
 
         public Walker(CharacterController cc) => this.cc = cc;
 
@@ -26,7 +26,7 @@ public class CharacterControllerTests
     }
 
     [Fact]
-    public void Falls_onto_the_floor_and_stands_there()
+    public void FallsOntoTheFloorAndStandsThere()
     {
         using var scene = new PhysicsScene();
         scene.Floor();
@@ -45,7 +45,7 @@ public class CharacterControllerTests
     }
 
     [Fact]
-    public void Slides_along_a_wall_without_passing_it()
+    public void SlidesAlongAWallWithoutPassingIt()
     {
         using var scene = new PhysicsScene();
         scene.Floor();
@@ -67,7 +67,7 @@ public class CharacterControllerTests
     }
 
     [Fact]
-    public void Is_stopped_by_a_kinematic_door_and_pushed_back_when_it_closes_on_it()
+    public void IsStoppedByAKinematicDoorAndPushedBackWhenItClosesOnIt()
     {
         using var scene = new PhysicsScene();
         scene.Floor();
@@ -98,7 +98,7 @@ public class CharacterControllerTests
     [Theory]
     [InlineData(0.3f, true)]
     [InlineData(1.0f, false)]
-    public void Climbs_steps_no_higher_than_its_step_offset(float stepHeight, bool climbs)
+    public void ClimbsStepsNoHigherThanItsStepOffset(float stepHeight, bool climbs)
     {
         using var scene = new PhysicsScene();
         scene.Floor();
@@ -134,7 +134,7 @@ public class CharacterControllerTests
 
     /// Drives a kinematic body at a constant speed, either by its transform (as a tween would)
     /// or by MovePosition in the fixed step.
-    sealed class LiftMotor : Behaviour
+    private sealed class LiftMotor : Behaviour
     {
         public LiftDrive Drive;
         public Vector3 Speed;
@@ -154,7 +154,7 @@ public class CharacterControllerTests
 
     [Theory]
     [MemberData(nameof(Lifts))]
-    public void Rides_a_moving_lift(LiftDrive drive, Vector3 speed)
+    public void RidesAMovingLift(LiftDrive drive, Vector3 speed)
     {
         using var scene = new PhysicsScene();
         scene.Floor();
@@ -177,7 +177,7 @@ public class CharacterControllerTests
     }
 
     [Fact]
-    public void Lands_from_a_60_metre_per_second_fall_on_a_thin_floor()
+    public void LandsFromA60MetrePerSecondFallOnAThinFloor()
     {
         using var scene = new PhysicsScene();
         scene.Floor(top: 0f, thickness: 0.2f);
@@ -195,7 +195,7 @@ public class CharacterControllerTests
     }
 
     [Fact]
-    public void Is_pushed_out_of_a_floor_it_was_placed_into()
+    public void IsPushedOutOfAFloorItWasPlacedInto()
     {
         using var scene = new PhysicsScene();
         scene.Floor();
@@ -210,7 +210,7 @@ public class CharacterControllerTests
     [Theory]
     [InlineData(60f, false)]
     [InlineData(25f, true)]
-    public void Walks_up_slopes_within_its_limit_and_not_steeper_ones(float degrees, bool climbs)
+    public void WalksUpSlopesWithinItsLimitAndNotSteeperOnes(float degrees, bool climbs)
     {
         using var scene = new PhysicsScene();
         scene.Floor();
@@ -226,7 +226,7 @@ public class CharacterControllerTests
     }
 
     [Fact]
-    public void While_disabled_it_neither_moves_nor_blocks_and_it_restarts_from_its_transform()
+    public void WhileDisabledItNeitherMovesNorBlocksAndItRestartsFromItsTransform()
     {
         using var scene = new PhysicsScene();
         scene.Floor();
@@ -251,7 +251,7 @@ public class CharacterControllerTests
     }
 
     [Fact]
-    public void Can_be_resized_at_run_time_to_crouch_under_a_low_beam()
+    public void CanBeResizedAtRunTimeToCrouchUnderALowBeam()
     {
         using var scene = new PhysicsScene();
         scene.Floor();
@@ -270,7 +270,7 @@ public class CharacterControllerTests
     }
 
     [Fact]
-    public void A_falling_crate_lands_on_its_head_instead_of_passing_through()
+    public void AFallingCrateLandsOnItsHeadInsteadOfPassingThrough()
     {
         using var scene = new PhysicsScene();
         scene.Floor();
@@ -284,7 +284,7 @@ public class CharacterControllerTests
     }
 
     /// A long board tilted up towards +z, its lower edge buried in the floor at z = 2.
-    static void Ramp(PhysicsScene scene, float degrees)
+    private static void Ramp(PhysicsScene scene, float degrees)
     {
         float rad = degrees * Mathf.Deg2Rad;
         var along = new Vector3(0f, MathF.Sin(rad), MathF.Cos(rad));

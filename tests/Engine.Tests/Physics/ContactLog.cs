@@ -1,7 +1,7 @@
 namespace Hushfall.Engine.Tests.Physics;
 
 /// Records the contact callbacks an object receives, in order.
-sealed class ContactLog : Behaviour
+internal sealed class ContactLog : Behaviour
 {
     public readonly List<string> Events = new();
     public readonly List<Collider> Others = new();
@@ -19,7 +19,7 @@ sealed class ContactLog : Behaviour
 
     protected internal override void OnCollisionExit(Collision collision) => Note("CollisionExit", collision.collider);
 
-    void Note(string kind, Collider other)
+    private void Note(string kind, Collider other)
     {
         Events.Add(kind);
         Others.Add(other);

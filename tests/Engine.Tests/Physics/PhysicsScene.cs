@@ -4,7 +4,7 @@ namespace Hushfall.Engine.Tests.Physics;
 
 /// A headless runtime with helpers for building physics scenes. Behaviour errors are collected and
 /// fail the test when the scene is disposed.
-sealed class PhysicsScene : IDisposable
+internal sealed class PhysicsScene : IDisposable
 {
     public const float FrameTime = 1f / 60f;
 

@@ -4,10 +4,10 @@ namespace Hushfall.Engine.Tests.Physics;
 
 public class QueryTests
 {
-    const int NearLayer = 8, FarLayer = 9;
+    private const int NearLayer = 8, FarLayer = 9;
 
     /// Along +x from the origin: a hidden box (Ignore Raycast), a trigger, then two solid boxes.
-    static PhysicsScene Row()
+    private static PhysicsScene Row()
     {
         var scene = new PhysicsScene();
         scene.Box("Hidden", new Vector3(1f, 0f, 0f), new Vector3(0.2f, 1f, 1f), layer: LayerMask.IgnoreRaycast);
@@ -31,7 +31,7 @@ public class QueryTests
 
     [Theory]
     [MemberData(nameof(Rays))]
-    public void A_ray_reports_the_nearest_collider_it_is_allowed_to_see(QueryTriggers triggers, int mask, float maxDistance, string? expected)
+    public void ARayReportsTheNearestColliderItIsAllowedToSee(QueryTriggers triggers, int mask, float maxDistance, string? expected)
     {
         using var scene = Row();
 
@@ -42,7 +42,7 @@ public class QueryTests
     }
 
     [Fact]
-    public void A_hit_carries_the_point_normal_distance_and_object()
+    public void AHitCarriesThePointNormalDistanceAndObject()
     {
         using var scene = Row();
         var body = scene.Body("Crate", new Vector3(4f, 0f, 3f), Vector3.One);
@@ -60,7 +60,7 @@ public class QueryTests
     }
 
     [Fact]
-    public void A_ray_can_skip_the_casters_own_capsule_and_never_sees_what_it_starts_in()
+    public void ARayCanSkipTheCastersOwnCapsuleAndNeverSeesWhatItStartsIn()
     {
         using var scene = Row();
         var cc = scene.Controller(new Vector3(-2f, -1f, 0f));
@@ -75,7 +75,7 @@ public class QueryTests
     }
 
     [Fact]
-    public void A_sphere_cast_stops_where_the_ball_touches()
+    public void ASphereCastStopsWhereTheBallTouches()
     {
         using var scene = Row();
 
@@ -90,7 +90,7 @@ public class QueryTests
     [InlineData(0.3f, 0.35f, true)]
     [InlineData(0.3f, 0.25f, false)]
     [InlineData(-0.2f, 0.1f, true)]
-    public void A_sphere_check_sees_a_floor_only_within_reach(float height, float radius, bool touches)
+    public void ASphereCheckSeesAFloorOnlyWithinReach(float height, float radius, bool touches)
     {
         using var scene = new PhysicsScene();
         scene.Floor();
@@ -99,7 +99,7 @@ public class QueryTests
     }
 
     [Fact]
-    public void A_sphere_check_tests_the_exact_shape_of_a_turned_box()
+    public void ASphereCheckTestsTheExactShapeOfATurnedBox()
     {
         using var scene = new PhysicsScene();
         var box = scene.Box("Turned", Vector3.Zero, Vector3.One);
@@ -112,7 +112,7 @@ public class QueryTests
     }
 
     [Fact]
-    public void An_overlap_fills_the_callers_buffer_up_to_its_length()
+    public void AnOverlapFillsTheCallersBufferUpToItsLength()
     {
         using var scene = Row();
         var all = new Collider[8];
@@ -127,7 +127,7 @@ public class QueryTests
     }
 
     [Fact]
-    public void A_static_collider_moved_by_its_transform_is_hit_at_its_new_place()
+    public void AStaticColliderMovedByItsTransformIsHitAtItsNewPlace()
     {
         using var scene = Row();
         var near = GameObject.Find("Near")!;
@@ -141,7 +141,7 @@ public class QueryTests
     }
 
     [Fact]
-    public void Queries_allocate_nothing_once_warm()
+    public void QueriesAllocateNothingOnceWarm()
     {
         using var scene = Row();
         scene.Floor(top: -1f);

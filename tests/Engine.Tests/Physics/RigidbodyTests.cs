@@ -5,7 +5,7 @@ namespace Hushfall.Engine.Tests.Physics;
 public class RigidbodyTests
 {
     [Fact]
-    public void A_dynamic_box_falls_and_comes_to_rest_on_the_floor()
+    public void ADynamicBoxFallsAndComesToRestOnTheFloor()
     {
         using var scene = new PhysicsScene();
         scene.Floor();
@@ -21,7 +21,7 @@ public class RigidbodyTests
     }
 
     [Fact]
-    public void A_kinematic_body_hangs_until_it_is_made_dynamic()
+    public void AKinematicBodyHangsUntilItIsMadeDynamic()
     {
         using var scene = new PhysicsScene();
         scene.Floor();
@@ -45,7 +45,7 @@ public class RigidbodyTests
 
     [Theory]
     [MemberData(nameof(Pushes))]
-    public void An_instant_push_changes_velocity_at_once(ForceMode mode, float mass, Vector3 push, Vector3 change)
+    public void AnInstantPushChangesVelocityAtOnce(ForceMode mode, float mass, Vector3 push, Vector3 change)
     {
         using var scene = new PhysicsScene();
         var body = scene.Body("Ball", new Vector3(0f, 10f, 0f), Vector3.One, mass);
@@ -61,7 +61,7 @@ public class RigidbodyTests
     [Theory]
     [InlineData(ForceMode.Force, 2f, 40f, 20f)]
     [InlineData(ForceMode.Acceleration, 2f, 40f, 40f)]
-    public void A_steady_force_accelerates_over_the_steps(ForceMode mode, float mass, float push, float acceleration)
+    public void ASteadyForceAcceleratesOverTheSteps(ForceMode mode, float mass, float push, float acceleration)
     {
         using var scene = new PhysicsScene();
         var body = scene.Body("Sled", new Vector3(0f, 10f, 0f), Vector3.One, mass);
@@ -76,7 +76,7 @@ public class RigidbodyTests
         Assert.Equal(acceleration, body.velocity.X, 0);
     }
 
-    sealed class Pusher : Behaviour
+    private sealed class Pusher : Behaviour
     {
         public Vector3 Force;
         public ForceMode Mode;
@@ -87,7 +87,7 @@ public class RigidbodyTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void Frozen_rotation_keeps_a_tipped_box_as_it_was(bool frozen)
+    public void FrozenRotationKeepsATippedBoxAsItWas(bool frozen)
     {
         using var scene = new PhysicsScene();
         scene.Floor();
@@ -104,7 +104,7 @@ public class RigidbodyTests
     }
 
     [Fact]
-    public void Collision_enter_and_exit_name_the_other_object_on_both_sides()
+    public void CollisionEnterAndExitNameTheOtherObjectOnBothSides()
     {
         using var scene = new PhysicsScene();
         var pane = scene.Floor();
@@ -132,7 +132,7 @@ public class RigidbodyTests
     }
 
     [Fact]
-    public void Without_its_rigidbody_a_collider_is_static_again()
+    public void WithoutItsRigidbodyAColliderIsStaticAgain()
     {
         using var scene = new PhysicsScene();
         var box = scene.Body("Crate", new Vector3(0f, 3f, 0f), Vector3.One);
@@ -151,7 +151,7 @@ public class RigidbodyTests
     }
 
     [Fact]
-    public void Walking_into_a_loose_body_is_one_collision_for_both_and_a_wall_is_none()
+    public void WalkingIntoALooseBodyIsOneCollisionForBothAndAWallIsNone()
     {
         using var scene = new PhysicsScene();
         scene.Floor();

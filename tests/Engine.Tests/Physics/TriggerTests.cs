@@ -6,10 +6,10 @@ public class TriggerTests
 {
     public enum Visitor { KinematicBody, DynamicBody, Controller }
 
-    static readonly Vector3 Outside = new(-5f, 0f, 0f);
+    private static readonly Vector3 Outside = new(-5f, 0f, 0f);
 
     /// A static 2 m trigger cube at the origin and something that can move in and out of it.
-    sealed class Setup : IDisposable
+    private sealed class Setup : IDisposable
     {
         public readonly PhysicsScene Scene = new();
         public readonly BoxCollider Trigger;
@@ -29,7 +29,7 @@ public class TriggerTests
             Scene.Steps(1);
         }
 
-        Collider MakeBody(bool kinematic)
+        private Collider MakeBody(bool kinematic)
         {
             var rb = Scene.Body("Guest", Outside, new Vector3(0.5f, 0.5f, 0.5f), kinematic: kinematic);
             rb.useGravity = false;
@@ -49,7 +49,7 @@ public class TriggerTests
     [InlineData(Visitor.KinematicBody)]
     [InlineData(Visitor.DynamicBody)]
     [InlineData(Visitor.Controller)]
-    public void A_visit_sends_one_enter_a_stay_each_step_and_one_exit_to_both_objects(Visitor visitor)
+    public void AVisitSendsOneEnterAStayEachStepAndOneExitToBothObjects(Visitor visitor)
     {
         using var s = new Setup(visitor);
 
@@ -68,7 +68,7 @@ public class TriggerTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_disabled_collider_takes_no_part(bool disableTrigger)
+    public void ADisabledColliderTakesNoPart(bool disableTrigger)
     {
         using var s = new Setup(Visitor.KinematicBody);
         (disableTrigger ? s.Trigger : s.Guest).enabled = false;
@@ -90,7 +90,7 @@ public class TriggerTests
     [InlineData(SwitchOff.Object, false, 2)]
     [InlineData(SwitchOff.Collider, true, 0)]
     [InlineData(SwitchOff.Object, false, 0)]
-    public void Switching_off_inside_sends_no_exit_and_switching_on_again_sends_a_new_enter(SwitchOff how, bool triggerSide, int stepsOff)
+    public void SwitchingOffInsideSendsNoExitAndSwitchingOnAgainSendsANewEnter(SwitchOff how, bool triggerSide, int stepsOff)
     {
         using var s = new Setup(Visitor.KinematicBody);
         var side = triggerSide ? s.Trigger : s.Guest;
@@ -113,7 +113,7 @@ public class TriggerTests
     }
 
     [Fact]
-    public void A_visitor_destroyed_inside_sends_no_exit()
+    public void AVisitorDestroyedInsideSendsNoExit()
     {
         using var s = new Setup(Visitor.Controller);
         s.MoveGuest(Vector3.Zero);
@@ -129,7 +129,7 @@ public class TriggerTests
     }
 
     [Fact]
-    public void Static_colliders_never_trigger_each_other()
+    public void StaticCollidersNeverTriggerEachOther()
     {
         using var s = new Setup(Visitor.KinematicBody);
         var wall = s.Scene.Box("Wall", new Vector3(0.5f, 0f, 0f), Vector3.One);
@@ -141,13 +141,13 @@ public class TriggerTests
         Assert.Empty(wallLog.Events);
     }
 
-    sealed class Faulty : Behaviour
+    private sealed class Faulty : Behaviour
     {
         protected internal override void OnTriggerEnter(Collider other) => throw new InvalidOperationException("broken door script");
     }
 
     [Fact]
-    public void A_throwing_callback_is_reported_and_the_others_still_run()
+    public void AThrowingCallbackIsReportedAndTheOthersStillRun()
     {
         using var s = new Setup(Visitor.KinematicBody);
         s.Trigger.gameObject.AddComponent<Faulty>();
@@ -165,7 +165,7 @@ public class TriggerTests
     }
 
     [Fact]
-    public void A_trigger_below_a_body_reports_to_the_bodys_object_too()
+    public void ATriggerBelowABodyReportsToTheBodysObjectToo()
     {
         using var scene = new PhysicsScene();
         var zone = scene.Trigger("Zone", Vector3.Zero, new Vector3(2f, 2f, 2f));

@@ -6,7 +6,7 @@ namespace Hushfall.Engine.Tests.Storage;
 public sealed class DataFolderTests : IDisposable
 {
     // Every path in the table is under {root}, a fresh temp folder, and HOME is always {root}/home.
-    readonly TempFolder root = new();
+    private readonly TempFolder root = new();
 
     public void Dispose() => root.Dispose();
 
@@ -27,7 +27,7 @@ public sealed class DataFolderTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Sources))]
-    public void The_first_source_with_a_value_wins(string[] args, string? hushfallDataDir, string? xdgDataHome, string expected, string? warnedAbout)
+    public void TheFirstSourceWithAValueWins(string[] args, string? hushfallDataDir, string? xdgDataHome, string expected, string? warnedAbout)
     {
         var environment = new Dictionary<string, string?>
         {
@@ -49,7 +49,7 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Fact]
-    public void A_relative_data_dir_is_made_absolute()
+    public void ARelativeDataDirIsMadeAbsolute()
     {
         string target = Path.Combine(root.Path, "relative");
         string relative = Path.GetRelativePath(Environment.CurrentDirectory, target);
@@ -61,5 +61,5 @@ public sealed class DataFolderTests : IDisposable
         Assert.True(Directory.Exists(target));
     }
 
-    string? Rooted(string? path) => path?.Replace("{root}", root.Path, StringComparison.Ordinal);
+    private string? Rooted(string? path) => path?.Replace("{root}", root.Path, StringComparison.Ordinal);
 }

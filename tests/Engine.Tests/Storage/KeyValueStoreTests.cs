@@ -4,10 +4,10 @@ namespace Hushfall.Engine.Tests.Storage;
 
 public sealed class KeyValueStoreTests
 {
-    readonly KeyValueStore store = new();
+    private readonly KeyValueStore store = new();
 
     [Fact]
-    public void Absent_keys_read_zero_or_the_given_default()
+    public void AbsentKeysReadZeroOrTheGivenDefault()
     {
         store.SetInt("present", 1);
 
@@ -19,7 +19,7 @@ public sealed class KeyValueStoreTests
     }
 
     [Fact]
-    public void A_write_is_visible_at_once_and_replaces_the_old_value_and_type()
+    public void AWriteIsVisibleAtOnceAndReplacesTheOldValueAndType()
     {
         store.SetInt("LEVEL", 3);
         Assert.True(store.HasKey("LEVEL"));
@@ -40,7 +40,7 @@ public sealed class KeyValueStoreTests
     [InlineData(-1e10f, int.MinValue)]
     [InlineData(float.PositiveInfinity, int.MaxValue)]
     [InlineData(float.NaN, 0)]
-    public void A_float_read_as_an_int_truncates_and_clamps(float stored, int expected)
+    public void AFloatReadAsAnIntTruncatesAndClamps(float stored, int expected)
     {
         store.SetFloat("key", stored);
         Assert.Equal(expected, store.GetInt("key", 12345));
@@ -50,14 +50,14 @@ public sealed class KeyValueStoreTests
     [InlineData(-5, -5f)]
     [InlineData(16_777_217, 16_777_216f)]
     [InlineData(int.MaxValue, 2_147_483_648f)]
-    public void An_int_read_as_a_float_is_the_nearest_float(int stored, float expected)
+    public void AnIntReadAsAFloatIsTheNearestFloat(int stored, float expected)
     {
         store.SetInt("key", stored);
         Assert.Equal(expected, store.GetFloat("key", 12345f));
     }
 
     [Fact]
-    public void DeleteKey_removes_one_key_and_DeleteAll_every_key()
+    public void DeleteKeyRemovesOneKeyAndDeleteAllEveryKey()
     {
         store.SetInt("a", 1);
         store.SetFloat("b", 2f);
@@ -74,7 +74,7 @@ public sealed class KeyValueStoreTests
     }
 
     [Fact]
-    public void Reading_existing_keys_allocates_nothing()
+    public void ReadingExistingKeysAllocatesNothing()
     {
         store.SetInt("LEVEL", 3);
         store.SetFloat("VOLUME", 0.5f);
@@ -88,7 +88,7 @@ public sealed class KeyValueStoreTests
         Assert.Equal(0, allocated);
     }
 
-    void ReadBoth()
+    private void ReadBoth()
     {
         store.GetInt("LEVEL");
         store.GetFloat("VOLUME");

@@ -7,7 +7,7 @@ namespace Hushfall.Engine.Tests.Storage;
 
 public sealed class PrefsFileTests : IDisposable
 {
-    const string HandWritten = """
+    private const string HandWritten = """
         # hushfall prefs 1
         i LEVEL=3
         f VOLUME=0.5
@@ -15,16 +15,16 @@ public sealed class PrefsFileTests : IDisposable
 
         """;
 
-    readonly TempFolder folder = new();
-    readonly KeyValueStore store;
+    private readonly TempFolder folder = new();
+    private readonly KeyValueStore store;
 
     public PrefsFileTests() => store = KeyValueStore.InFolder(folder.Path);
 
     public void Dispose() => folder.Dispose();
 
-    string PrefsPath => folder.File("prefs.txt");
+    private string PrefsPath => folder.File("prefs.txt");
 
-    KeyValueStore SaveAndReopen()
+    private KeyValueStore SaveAndReopen()
     {
         store.Save();
         return new KeyValueStore(PrefsPath);
@@ -35,7 +35,7 @@ public sealed class PrefsFileTests : IDisposable
     [InlineData(-1)]
     [InlineData(0)]
     [InlineData(int.MaxValue)]
-    public void Ints_read_back_as_saved(int value)
+    public void IntsReadBackAsSaved(int value)
     {
         store.SetInt("key", value);
         Assert.Equal(value, SaveAndReopen().GetInt("key", 12345));
@@ -52,7 +52,7 @@ public sealed class PrefsFileTests : IDisposable
     [InlineData(float.PositiveInfinity)]
     [InlineData(float.NegativeInfinity)]
     [InlineData(float.NaN)]
-    public void Floats_read_back_bit_for_bit(float value)
+    public void FloatsReadBackBitForBit(float value)
     {
         store.SetFloat("key", value);
         float read = SaveAndReopen().GetFloat("key", 12345f);
@@ -74,7 +74,7 @@ public sealed class PrefsFileTests : IDisposable
     [InlineData("tab\there")]
     [InlineData("ünïcödé 🎃")]
     [InlineData("")]
-    public void Keys_with_odd_characters_read_back_without_disturbing_others(string key)
+    public void KeysWithOddCharactersReadBackWithoutDisturbingOthers(string key)
     {
         store.SetInt(key, 42);
         store.SetInt("neighbour", 7);
@@ -89,7 +89,7 @@ public sealed class PrefsFileTests : IDisposable
     }
 
     [Fact]
-    public void The_file_is_plain_text_with_one_setting_per_line()
+    public void TheFileIsPlainTextWithOneSettingPerLine()
     {
         store.SetInt("LEVEL", 3);
         store.SetFloat("VOLUME", 0.5f);
@@ -105,7 +105,7 @@ public sealed class PrefsFileTests : IDisposable
     }
 
     [Fact]
-    public void A_missing_file_is_an_empty_store_and_nothing_is_logged_or_created()
+    public void AMissingFileIsAnEmptyStoreAndNothingIsLoggedOrCreated()
     {
         using var capture = new LogCapture();
 
@@ -127,7 +127,7 @@ public sealed class PrefsFileTests : IDisposable
 
     [Theory]
     [MemberData(nameof(HandEdits))]
-    public void Hand_edited_files_load(string text)
+    public void HandEditedFilesLoad(string text)
     {
         File.WriteAllText(PrefsPath, text);
         using var capture = new LogCapture();
@@ -140,7 +140,7 @@ public sealed class PrefsFileTests : IDisposable
     }
 
     [Fact]
-    public void A_bad_line_reads_as_absent_with_one_log_line_and_the_rest_loads()
+    public void ABadLineReadsAsAbsentWithOneLogLineAndTheRestLoads()
     {
         const string text = """
             # hushfall prefs 1
@@ -182,7 +182,7 @@ public sealed class PrefsFileTests : IDisposable
 
     [Theory]
     [MemberData(nameof(DamagedFiles))]
-    public void A_damaged_file_is_set_aside_with_one_log_line_and_the_store_starts_empty(byte[] contents)
+    public void ADamagedFileIsSetAsideWithOneLogLineAndTheStoreStartsEmpty(byte[] contents)
     {
         File.WriteAllBytes(PrefsPath, contents);
         using var capture = new LogCapture();
@@ -201,7 +201,7 @@ public sealed class PrefsFileTests : IDisposable
     }
 
     [Fact]
-    public void A_failed_save_is_logged_and_the_changes_are_kept_for_the_next_try()
+    public void AFailedSaveIsLoggedAndTheChangesAreKeptForTheNextTry()
     {
         string dataFolder = folder.File("data");
         var blocked = KeyValueStore.InFolder(dataFolder);

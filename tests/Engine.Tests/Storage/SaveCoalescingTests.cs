@@ -4,21 +4,21 @@ namespace Hushfall.Engine.Tests.Storage;
 
 public sealed class SaveCoalescingTests : IDisposable
 {
-    const double Frame = 1 / 60.0;
+    private const double Frame = 1 / 60.0;
 
-    readonly TempFolder folder = new();
-    readonly KeyValueStore store;
+    private readonly TempFolder folder = new();
+    private readonly KeyValueStore store;
 
     public SaveCoalescingTests() => store = KeyValueStore.InFolder(folder.Path);
 
     public void Dispose() => folder.Dispose();
 
-    string PrefsPath => folder.File("prefs.txt");
+    private string PrefsPath => folder.File("prefs.txt");
 
-    int? OnDisk(string key) => File.Exists(PrefsPath) ? new KeyValueStore(PrefsPath).GetInt(key, -1) : null;
+    private int? OnDisk(string key) => File.Exists(PrefsPath) ? new KeyValueStore(PrefsPath).GetInt(key, -1) : null;
 
     [Fact]
-    public void A_value_set_every_frame_is_written_once_per_delay()
+    public void AValueSetEveryFrameIsWrittenOncePerDelay()
     {
         int frame = 0;
         void RunUntil(double seconds)
@@ -46,7 +46,7 @@ public sealed class SaveCoalescingTests : IDisposable
     }
 
     [Fact]
-    public void Save_writes_at_once_without_waiting_for_Tick()
+    public void SaveWritesAtOnceWithoutWaitingForTick()
     {
         store.SetInt("LEVEL", 3);
         store.Tick(0);
@@ -57,7 +57,7 @@ public sealed class SaveCoalescingTests : IDisposable
     }
 
     [Fact]
-    public void A_store_with_no_changes_never_touches_the_disk()
+    public void AStoreWithNoChangesNeverTouchesTheDisk()
     {
         store.SetInt("LEVEL", 3);
         store.Save();

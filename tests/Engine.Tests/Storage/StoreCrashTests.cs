@@ -6,16 +6,16 @@ namespace Hushfall.Engine.Tests.Storage;
 
 public sealed class StoreCrashTests : IDisposable
 {
-    const int Kills = 25;
-    const int MaxDelayMilliseconds = 50;
-    static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(10);
+    private const int Kills = 25;
+    private const int MaxDelayMilliseconds = 50;
+    private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(10);
 
-    readonly TempFolder folder = new();
+    private readonly TempFolder folder = new();
 
     public void Dispose() => folder.Dispose();
 
     [Fact]
-    public async Task Killing_the_game_mid_save_leaves_the_last_or_next_value()
+    public async Task KillingTheGameMidSaveLeavesTheLastOrNextValue()
     {
         string child = BuildChild();
         string prefs = folder.File(KeyValueStore.FileName);
@@ -41,7 +41,7 @@ public sealed class StoreCrashTests : IDisposable
     /// Starts the child on the file, waits until it has confirmed one save so the kill lands
     /// inside its save loop, then kills it after the delay. Returns the last value it confirmed.
     /// </summary>
-    static async Task<int> RunAndKill(string childDll, string prefs, TimeSpan delay)
+    private static async Task<int> RunAndKill(string childDll, string prefs, TimeSpan delay)
     {
         using var process = StartDotnet(childDll, prefs);
         var errors = process.StandardError.ReadToEndAsync();
@@ -69,7 +69,7 @@ public sealed class StoreCrashTests : IDisposable
     /// Builds tests/StoreCrashChild against the engine assembly these tests have loaded, into its
     /// own folder beside this test assembly, so it shares no files with any other build.
     /// </summary>
-    static string BuildChild()
+    private static string BuildChild()
     {
         string project = Path.Combine(RepositoryRoot(), "tests", "StoreCrashChild", "StoreCrashChild.csproj");
         using var process = StartDotnet(
@@ -84,10 +84,10 @@ public sealed class StoreCrashTests : IDisposable
         return output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)[^1];
     }
 
-    static Process StartDotnet(params string[] arguments) =>
+    private static Process StartDotnet(params string[] arguments) =>
         Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
 
-    static string RepositoryRoot()
+    private static string RepositoryRoot()
     {
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
         {

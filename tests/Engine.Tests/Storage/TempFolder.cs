@@ -1,7 +1,7 @@
 namespace Hushfall.Engine.Tests.Storage;
 
 /// <summary>A fresh folder under the system temp folder, deleted afterwards.</summary>
-sealed class TempFolder : IDisposable
+internal sealed class TempFolder : IDisposable
 {
     public string Path { get; } = Directory.CreateTempSubdirectory("hushfall-test-").FullName;
 

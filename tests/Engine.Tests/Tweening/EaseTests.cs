@@ -6,7 +6,7 @@ public sealed class EaseTests
 
     [Theory]
     [MemberData(nameof(AllEases))]
-    public void Every_ease_is_exactly_0_and_1_at_its_ends_and_runs_into_them(Ease ease)
+    public void EveryEaseIsExactly0And1AtItsEndsAndRunsIntoThem(Ease ease)
     {
         Assert.Equal(0f, Eases.Evaluate(ease, 0f));
         Assert.Equal(1f, Eases.Evaluate(ease, 1f));
@@ -37,14 +37,14 @@ public sealed class EaseTests
     [InlineData(Ease.OutElastic, 1.015625f)]
     [InlineData(Ease.InBounce, 0.234375f)]
     [InlineData(Ease.OutBounce, 0.765625f)]
-    public void Midpoints_match_the_curves(Ease ease, float expected) =>
+    public void MidpointsMatchTheCurves(Ease ease, float expected) =>
         Assert.Equal(expected, Eases.Evaluate(ease, 0.5f), 5);
 
     public static TheoryData<Ease> InOutEases => new(Enum.GetValues<Ease>().Where(e => e.ToString().StartsWith("InOut")));
 
     [Theory]
     [MemberData(nameof(InOutEases))]
-    public void In_out_eases_are_exactly_half_way_at_half_time_and_symmetric(Ease ease)
+    public void InOutEasesAreExactlyHalfWayAtHalfTimeAndSymmetric(Ease ease)
     {
         Assert.Equal(0.5f, Eases.Evaluate(ease, 0.5f));
         foreach (float t in new[] { 0.1f, 0.2f, 0.3f, 0.45f })
@@ -62,14 +62,14 @@ public sealed class EaseTests
     [InlineData(Ease.InBack, Ease.OutBack)]
     [InlineData(Ease.InElastic, Ease.OutElastic)]
     [InlineData(Ease.InBounce, Ease.OutBounce)]
-    public void An_out_ease_is_its_in_ease_played_backwards(Ease inEase, Ease outEase)
+    public void AnOutEaseIsItsInEasePlayedBackwards(Ease inEase, Ease outEase)
     {
         for (float t = 0.05f; t < 1f; t += 0.05f)
             Assert.Equal(1f - Eases.Evaluate(inEase, 1f - t), Eases.Evaluate(outEase, t), 5);
     }
 
     [Fact]
-    public void In_back_dips_below_zero_early_on()
+    public void InBackDipsBelowZeroEarlyOn()
     {
         Assert.True(Eases.Evaluate(Ease.InBack, 0.2f) < 0f);
         Assert.True(Eases.Evaluate(Ease.InOutBack, 0.1f) < 0f);

@@ -4,7 +4,7 @@ namespace Hushfall.Engine.Tests.Tweening;
 
 public sealed class JumpTests : IDisposable
 {
-    readonly TweenScene scene = new();
+    private readonly TweenScene scene = new();
 
     public void Dispose() => scene.Dispose();
 
@@ -12,7 +12,7 @@ public sealed class JumpTests : IDisposable
     [InlineData(1, new[] { 1.5f, 2f, 1.5f })]   // one arc: 3/4 up, the top, 3/4 up
     [InlineData(2, new[] { 2f, 0f, 2f })]       // two hops: top, touching down, top
     [InlineData(4, new[] { 0f, 0f, 0f })]       // four hops touch down at every quarter
-    public void Each_hop_rises_its_height_at_its_middle_while_the_ground_moves_on(int jumps, float[] heights)
+    public void EachHopRisesItsHeightAtItsMiddleWhileTheGroundMovesOn(int jumps, float[] heights)
     {
         var t = scene.Transform;
         t.TweenLocalJump(new Vector3(4f, 0f, 0f), 2f, jumps, 1f).SetEase(Ease.Linear);
@@ -24,7 +24,7 @@ public sealed class JumpTests : IDisposable
     }
 
     [Fact]
-    public void A_jump_arcs_above_the_straight_line_and_lands_exactly()
+    public void AJumpArcsAboveTheStraightLineAndLandsExactly()
     {
         var t = scene.Transform;
         var start = new Vector3(0.1f, 0.3f, 0.7f);
@@ -41,7 +41,7 @@ public sealed class JumpTests : IDisposable
     }
 
     [Fact]
-    public void A_world_jump_lands_on_the_world_point_under_a_moved_parent()
+    public void AWorldJumpLandsOnTheWorldPointUnderAMovedParent()
     {
         var parent = new GameObject("shelf").transform;
         parent.position = new Vector3(3f, 1f, 0f);

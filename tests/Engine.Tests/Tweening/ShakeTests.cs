@@ -4,7 +4,7 @@ namespace Hushfall.Engine.Tests.Tweening;
 
 public sealed class ShakeTests : IDisposable
 {
-    readonly TweenScene scene = new();
+    private readonly TweenScene scene = new();
 
     public void Dispose() => scene.Dispose();
 
@@ -12,7 +12,7 @@ public sealed class ShakeTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void A_shake_moves_in_between_and_ends_exactly_where_it_began(string kind)
+    public void AShakeMovesInBetweenAndEndsExactlyWhereItBegan(string kind)
     {
         var t = scene.Transform;
         t.localPosition = new Vector3(1f, 2f, 3f);
@@ -49,14 +49,14 @@ public sealed class ShakeTests : IDisposable
     }
 
     [Fact]
-    public void A_seed_repeats_a_shake_and_another_seed_does_not()
+    public void ASeedRepeatsAShakeAndAnotherSeedDoesNot()
     {
         Assert.Equal(Offsets(seed: 11), Offsets(seed: 11));
         Assert.NotEqual(Offsets(seed: 11), Offsets(seed: 12));
     }
 
     [Fact]
-    public void Kicks_stay_within_the_strength_of_each_axis()
+    public void KicksStayWithinTheStrengthOfEachAxis()
     {
         var strength = new Vector3(0.5f, 2f, 0f);
         foreach (var offset in Offsets(seed: 5, strength))
@@ -68,7 +68,7 @@ public sealed class ShakeTests : IDisposable
     }
 
     [Fact]
-    public void One_axis_of_strength_kicks_that_axis_fully_back_and_forth()
+    public void OneAxisOfStrengthKicksThatAxisFullyBackAndForth()
     {
         var kicks = Kicks(new ShakePath(1f, new Vector3(0f, 0f, 1f), vibrato: 8, randomness: 45f, fadeOut: false, seed: 2), 8);
         Assert.All(kicks, k => Assert.Equal(1f, MathF.Abs(k.Z), 5));
@@ -76,7 +76,7 @@ public sealed class ShakeTests : IDisposable
     }
 
     [Fact]
-    public void Without_randomness_every_kick_lies_on_one_line()
+    public void WithoutRandomnessEveryKickLiesOnOneLine()
     {
         var kicks = Kicks(new ShakePath(1f, Vector3.One, vibrato: 8, randomness: 0f, fadeOut: false, seed: 4), 8);
         Assert.All(kicks, k => TweenScene.AssertNear(Vector3.Zero, Vector3.Cross(kicks[0], k)));
@@ -85,7 +85,7 @@ public sealed class ShakeTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void Fade_out_shrinks_the_kicks_towards_the_end(bool fadeOut)
+    public void FadeOutShrinksTheKicksTowardsTheEnd(bool fadeOut)
     {
         var kicks = Kicks(new ShakePath(1f, Vector3.One, vibrato: 10, randomness: 90f, fadeOut, seed: 9), 10);
         float first = kicks[0].Length(), last = kicks[^1].Length();
@@ -94,7 +94,7 @@ public sealed class ShakeTests : IDisposable
     }
 
     /// The offsets a position shake takes, frame by frame.
-    List<Vector3> Offsets(int seed, Vector3? strength = null)
+    private List<Vector3> Offsets(int seed, Vector3? strength = null)
     {
         var t = new GameObject("icon").transform;
         t.TweenShakePosition(1f, strength ?? Vector3.One, seed: seed).SetEase(Ease.Linear);
@@ -108,6 +108,6 @@ public sealed class ShakeTests : IDisposable
     }
 
     /// The path's corners: `count` kicks sit at every 1/(count + 1) of the way.
-    static List<Vector3> Kicks(ShakePath path, int count) =>
+    private static List<Vector3> Kicks(ShakePath path, int count) =>
         [.. Enumerable.Range(1, count).Select(i => path.At(i / (count + 1f)))];
 }

@@ -4,8 +4,8 @@ namespace Hushfall.Engine.Tests.Tweening;
 
 public sealed class TransformTweenTests : IDisposable
 {
-    readonly TweenScene scene = new();
-    readonly Transform child;
+    private readonly TweenScene scene = new();
+    private readonly Transform child;
 
     public TransformTweenTests()
     {
@@ -19,13 +19,13 @@ public sealed class TransformTweenTests : IDisposable
 
     public void Dispose() => scene.Dispose();
 
-    static Vector3 Facing(float yawDegrees) => new(MathF.Sin(yawDegrees * Mathf.Deg2Rad), 0f, MathF.Cos(yawDegrees * Mathf.Deg2Rad));
+    private static Vector3 Facing(float yawDegrees) => new(MathF.Sin(yawDegrees * Mathf.Deg2Rad), 0f, MathF.Cos(yawDegrees * Mathf.Deg2Rad));
 
-    static Vector3 LocalForward(Transform t) => Vector3.Transform(Vector3.UnitZ, t.localRotation);
+    private static Vector3 LocalForward(Transform t) => Vector3.Transform(Vector3.UnitZ, t.localRotation);
 
-    sealed record Case(Func<Transform, Tween> Make, Func<Transform, Vector3> Read, Vector3 Middle, Vector3 End);
+    private sealed record Case(Func<Transform, Tween> Make, Func<Transform, Vector3> Read, Vector3 Middle, Vector3 End);
 
-    static readonly Dictionary<string, Case> Cases = new()
+    private static readonly Dictionary<string, Case> Cases = new()
     {
         ["move"] = new(t => t.TweenMove(new Vector3(12f, 4f, 0f), 1f), t => t.position, new(11f, 2f, 0f), new(12f, 4f, 0f)),
         ["local move"] = new(t => t.TweenLocalMove(new Vector3(2f, 4f, 0f), 1f), t => t.localPosition, new(1f, 2f, 0f), new(2f, 4f, 0f)),
@@ -41,7 +41,7 @@ public sealed class TransformTweenTests : IDisposable
 
     [Theory]
     [MemberData(nameof(CaseNames))]
-    public void Each_transform_tween_drives_its_own_property(string name)
+    public void EachTransformTweenDrivesItsOwnProperty(string name)
     {
         var c = Cases[name];
         c.Make(child).SetEase(Ease.Linear);
@@ -52,7 +52,7 @@ public sealed class TransformTweenTests : IDisposable
     }
 
     [Fact]
-    public void An_euler_turn_to_720_spins_twice()
+    public void AnEulerTurnTo720SpinsTwice()
     {
         child.TweenLocalRotate(new Vector3(0f, 720f, 0f), 2f).SetEase(Ease.Linear);
         for (int eighth = 1; eighth <= 8; eighth++)
@@ -67,7 +67,7 @@ public sealed class TransformTweenTests : IDisposable
     [InlineData(true, false, 1f, 1f, 1f, 1f, 6f, 1f)]
     [InlineData(false, true, 0f, 5f, 0f, 1f, 1f, 1f)]
     [InlineData(true, true, 1f, 6f, 1f, 1f, 1f, 1f)]
-    public void Relative_and_from_choose_the_start_and_the_end(bool relative, bool from,
+    public void RelativeAndFromChooseTheStartAndTheEnd(bool relative, bool from,
         float startX, float startY, float startZ, float endX, float endY, float endZ)
     {
         var t = scene.Transform;
@@ -83,7 +83,7 @@ public sealed class TransformTweenTests : IDisposable
     }
 
     [Fact]
-    public void A_colour_fades_channel_by_channel_and_lands_on_its_end()
+    public void AColourFadesChannelByChannelAndLandsOnItsEnd()
     {
         var colour = new Color(0.2f, 0.4f, 0.6f, 1f);
         var end = new Color(0.7f, 0.1f, 0.3f, 0f);

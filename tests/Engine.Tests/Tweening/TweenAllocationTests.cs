@@ -4,12 +4,12 @@ namespace Hushfall.Engine.Tests.Tweening;
 
 public sealed class TweenAllocationTests : IDisposable
 {
-    readonly TweenScene scene = new();
+    private readonly TweenScene scene = new();
 
     public void Dispose() => scene.Dispose();
 
     [Fact]
-    public void Stepping_three_hundred_running_tweens_allocates_nothing()
+    public void SteppingThreeHundredRunningTweensAllocatesNothing()
     {
         float fill = 0f;
         var colour = Color.black;

@@ -4,19 +4,19 @@ namespace Hushfall.Engine.Tests.Tweening;
 
 public sealed class TweenControlTests : IDisposable
 {
-    readonly TweenScene scene = new();
-    float value;
-    int completions;
+    private readonly TweenScene scene = new();
+    private float value;
+    private int completions;
 
     public void Dispose() => scene.Dispose();
 
-    Tween LinearToTen(float duration = 2f) =>
+    private Tween LinearToTen(float duration = 2f) =>
         Tween.To(() => value, v => value = v, 10f, duration).SetEase(Ease.Linear).OnComplete(() => completions++);
 
     [Theory]
     [InlineData(false, 5f, 0)]
     [InlineData(true, 10f, 1)]
-    public void Kill_stops_where_it_is_or_completes_at_the_end(bool complete, float expected, int expectedCompletions)
+    public void KillStopsWhereItIsOrCompletesAtTheEnd(bool complete, float expected, int expectedCompletions)
     {
         var tween = LinearToTen();
         scene.Run(1f);
@@ -32,7 +32,7 @@ public sealed class TweenControlTests : IDisposable
     }
 
     [Fact]
-    public void Completing_a_tween_still_in_its_delay_reads_its_start_then_lands()
+    public void CompletingATweenStillInItsDelayReadsItsStartThenLands()
     {
         value = 3f;
         var tween = Tween.To(() => value, v => value = v, 4f, 1f).SetRelative().SetDelay(5f).OnComplete(() => completions++);
@@ -43,7 +43,7 @@ public sealed class TweenControlTests : IDisposable
     }
 
     [Fact]
-    public void Completing_an_endless_loop_finishes_the_loop_it_is_in()
+    public void CompletingAnEndlessLoopFinishesTheLoopItIsIn()
     {
         var tween = LinearToTen(1f).SetLoops(-1, LoopType.Incremental);
         scene.Run(2.5f);
@@ -53,7 +53,7 @@ public sealed class TweenControlTests : IDisposable
     }
 
     [Fact]
-    public void Rewind_restores_the_start_and_waits_for_play()
+    public void RewindRestoresTheStartAndWaitsForPlay()
     {
         value = 2f;
         var tween = LinearToTen().SetLoops(3, LoopType.Incremental);
@@ -72,7 +72,7 @@ public sealed class TweenControlTests : IDisposable
     }
 
     [Fact]
-    public void Restart_plays_again_from_the_start_and_its_delay()
+    public void RestartPlaysAgainFromTheStartAndItsDelay()
     {
         var tween = LinearToTen().SetDelay(0.5f);
         scene.Run(1.5f);
@@ -88,7 +88,7 @@ public sealed class TweenControlTests : IDisposable
     }
 
     [Fact]
-    public void Pause_holds_the_value_and_the_clock_until_play()
+    public void PauseHoldsTheValueAndTheClockUntilPlay()
     {
         var tween = LinearToTen();
         scene.Run(0.5f);
@@ -104,7 +104,7 @@ public sealed class TweenControlTests : IDisposable
     }
 
     [Fact]
-    public void Kill_by_target_stops_only_that_targets_tweens()
+    public void KillByTargetStopsOnlyThatTargetsTweens()
     {
         var door = scene.Transform;
         var other = new GameObject("other").transform;
@@ -126,7 +126,7 @@ public sealed class TweenControlTests : IDisposable
     }
 
     [Fact]
-    public void Rewinding_a_target_puts_it_back_before_its_oldest_tween()
+    public void RewindingATargetPutsItBackBeforeItsOldestTween()
     {
         var icon = scene.Transform;
         icon.localPosition = new Vector3(1f, 0f, 0f);
@@ -142,7 +142,7 @@ public sealed class TweenControlTests : IDisposable
     }
 
     [Fact]
-    public void A_tween_dies_quietly_with_its_target()
+    public void ATweenDiesQuietlyWithItsTarget()
     {
         var lamp = scene.Thing.AddComponent<Lamp>();
         var move = scene.Transform.TweenLocalMove(Vector3.One, 1f).OnComplete(() => completions++);
@@ -161,7 +161,7 @@ public sealed class TweenControlTests : IDisposable
     }
 
     [Fact]
-    public void A_throwing_tween_is_reported_and_killed_while_the_others_play_on()
+    public void AThrowingTweenIsReportedAndKilledWhileTheOthersPlayOn()
     {
         var errors = new List<BehaviourError>();
         scene.Runtime.OnError = errors.Add;
@@ -180,7 +180,7 @@ public sealed class TweenControlTests : IDisposable
     [InlineData("negative delay", 1)]   // the tween itself was fine and plays on
     [InlineData("no loops", 1)]
     [InlineData("loops below forever", 1)]
-    public void Nonsense_settings_are_refused(string setting, int stillRunning)
+    public void NonsenseSettingsAreRefused(string setting, int stillRunning)
     {
         var t = scene.Transform;
         Action make = setting switch
@@ -196,9 +196,9 @@ public sealed class TweenControlTests : IDisposable
     }
 
     /// Its setter fails once it is destroyed, as an engine object's would.
-    sealed class Lamp : Behaviour
+    private sealed class Lamp : Behaviour
     {
-        float intensity;
+        private float intensity;
 
         public float Intensity
         {

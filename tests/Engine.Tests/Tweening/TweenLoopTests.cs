@@ -4,13 +4,13 @@ namespace Hushfall.Engine.Tests.Tweening;
 
 public sealed class TweenLoopTests : IDisposable
 {
-    readonly TweenScene scene = new();
-    float value;
-    int completions;
+    private readonly TweenScene scene = new();
+    private float value;
+    private int completions;
 
     public void Dispose() => scene.Dispose();
 
-    Tween Loop(int loops, LoopType type, Ease ease = Ease.Linear) =>
+    private Tween Loop(int loops, LoopType type, Ease ease = Ease.Linear) =>
         Tween.To(() => value, v => value = v, 10f, 1f).SetEase(ease).SetLoops(loops, type).OnComplete(() => completions++);
 
     [Theory]
@@ -18,7 +18,7 @@ public sealed class TweenLoopTests : IDisposable
     [InlineData(LoopType.Yoyo, Ease.Linear, new[] { 5f, 7.5f, 7.5f, 10f })]
     [InlineData(LoopType.Yoyo, Ease.OutQuad, new[] { 7.5f, 9.375f, 9.375f, 10f })] // back down is the way up played in reverse
     [InlineData(LoopType.Incremental, Ease.Linear, new[] { 5f, 12.5f, 27.5f, 30f })]
-    public void Three_loops_pass_these_values_at_half_one_and_a_quarter_two_and_three_quarters_and_the_end(
+    public void ThreeLoopsPassTheseValuesAtHalfOneAndAQuarterTwoAndThreeQuartersAndTheEnd(
         LoopType type, Ease ease, float[] expected)
     {
         Loop(3, type, ease);
@@ -37,7 +37,7 @@ public sealed class TweenLoopTests : IDisposable
     [InlineData(2, 0f)]
     [InlineData(3, 10f)]
     [InlineData(4, 0f)]
-    public void A_yoyo_ends_at_the_end_after_an_odd_count_and_at_the_start_after_an_even_one(int loops, float end)
+    public void AYoyoEndsAtTheEndAfterAnOddCountAndAtTheStartAfterAnEvenOne(int loops, float end)
     {
         Loop(loops, LoopType.Yoyo);
         scene.Run(loops);
@@ -46,7 +46,7 @@ public sealed class TweenLoopTests : IDisposable
     }
 
     [Fact]
-    public void Incremental_turns_from_0_to_360_three_times_reach_1080_degrees()
+    public void IncrementalTurnsFrom0To360ThreeTimesReach1080Degrees()
     {
         float yaw = 0f;
         Tween.To(() => yaw, v => yaw = v, 360f, 1f).SetEase(Ease.Linear).SetLoops(3, LoopType.Incremental);
@@ -55,7 +55,7 @@ public sealed class TweenLoopTests : IDisposable
     }
 
     [Fact]
-    public void An_incremental_euler_turn_keeps_turning_the_transform()
+    public void AnIncrementalEulerTurnKeepsTurningTheTransform()
     {
         var t = scene.Transform;
         t.TweenRotate(new Vector3(0f, 360f, 0f), 1f).SetEase(Ease.Linear).SetLoops(3, LoopType.Incremental);
@@ -69,7 +69,7 @@ public sealed class TweenLoopTests : IDisposable
     }
 
     [Fact]
-    public void An_incremental_quaternion_turn_stacks_whole_turns()
+    public void AnIncrementalQuaternionTurnStacksWholeTurns()
     {
         var t = scene.Transform;
         t.TweenLocalRotateQuaternion(Rotation.Euler(0f, 30f, 0f), 1f).SetEase(Ease.Linear).SetLoops(5, LoopType.Incremental);
@@ -80,7 +80,7 @@ public sealed class TweenLoopTests : IDisposable
     }
 
     [Fact]
-    public void An_endless_loop_never_completes_and_keeps_moving()
+    public void AnEndlessLoopNeverCompletesAndKeepsMoving()
     {
         var tween = Loop(-1, LoopType.Restart);
         scene.Run(100.5f);

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Hushfall.Engine.Tests.Tweening;
 
 /// A headless runtime with one object to tween. Any error the runtime reports fails the test.
-sealed class TweenScene : IDisposable
+internal sealed class TweenScene : IDisposable
 {
     /// A quarter second: a binary fraction, so frame times add up exactly, and under the per-frame cap.
     public const float Frame = 0.25f;

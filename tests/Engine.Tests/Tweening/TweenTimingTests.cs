@@ -2,17 +2,17 @@ namespace Hushfall.Engine.Tests.Tweening;
 
 public sealed class TweenTimingTests : IDisposable
 {
-    readonly TweenScene scene = new();
-    float value;
-    int completions;
+    private readonly TweenScene scene = new();
+    private float value;
+    private int completions;
 
     public void Dispose() => scene.Dispose();
 
-    Tween LinearToTen(float duration) =>
+    private Tween LinearToTen(float duration) =>
         Tween.To(() => value, v => value = v, 10f, duration).SetEase(Ease.Linear).OnComplete(() => completions++);
 
     [Fact]
-    public void A_linear_tween_is_exact_at_each_time_completes_once_and_is_removed()
+    public void ALinearTweenIsExactAtEachTimeCompletesOnceAndIsRemoved()
     {
         var tween = LinearToTen(2f);
 
@@ -35,7 +35,7 @@ public sealed class TweenTimingTests : IDisposable
     }
 
     [Fact]
-    public void Sixtieths_of_a_second_finish_a_two_second_tween_on_frame_120()
+    public void SixtiethsOfASecondFinishATwoSecondTweenOnFrame120()
     {
         LinearToTen(2f);
         for (int frame = 1; frame < 120; frame++) scene.Runtime.Frame(1f / 60f);
@@ -47,7 +47,7 @@ public sealed class TweenTimingTests : IDisposable
     }
 
     [Fact]
-    public void Without_an_ease_a_tween_eases_out_quadratically()
+    public void WithoutAnEaseATweenEasesOutQuadratically()
     {
         Tween.To(() => value, v => value = v, 10f, 2f);
         scene.Run(1f);
@@ -55,7 +55,7 @@ public sealed class TweenTimingTests : IDisposable
     }
 
     [Fact]
-    public void The_completion_sees_the_end_value()
+    public void TheCompletionSeesTheEndValue()
     {
         float seen = -1f;
         Tween.To(() => value, v => value = v, 10f, 1f).OnComplete(() => seen = value);
@@ -64,7 +64,7 @@ public sealed class TweenTimingTests : IDisposable
     }
 
     [Fact]
-    public void A_delayed_tween_reads_its_start_when_the_delay_is_over()
+    public void ADelayedTweenReadsItsStartWhenTheDelayIsOver()
     {
         var tween = LinearToTen(2f).SetDelay(1f);
         scene.Run(0.5f);
@@ -81,7 +81,7 @@ public sealed class TweenTimingTests : IDisposable
     }
 
     [Fact]
-    public void Time_scale_zero_freezes_a_tween_and_it_resumes_after()
+    public void TimeScaleZeroFreezesATweenAndItResumesAfter()
     {
         LinearToTen(2f);
         scene.Run(0.5f);
@@ -99,7 +99,7 @@ public sealed class TweenTimingTests : IDisposable
     }
 
     [Fact]
-    public void Plain_delays_call_back_after_their_game_time()
+    public void PlainDelaysCallBackAfterTheirGameTime()
     {
         var order = new List<string>();
         Tween.Delay(1f, () => order.Add("long"));
@@ -113,7 +113,7 @@ public sealed class TweenTimingTests : IDisposable
     }
 
     [Fact]
-    public void A_tween_made_by_a_completion_plays_on_from_there()
+    public void ATweenMadeByACompletionPlaysOnFromThere()
     {
         Tween.To(() => value, v => value = v, 10f, 1f).SetEase(Ease.Linear)
             .OnComplete(() => Tween.To(() => value, v => value = v, 0f, 1f).SetEase(Ease.Linear));

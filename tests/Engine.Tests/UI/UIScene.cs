@@ -5,7 +5,7 @@ namespace Hushfall.Engine.Tests.UI;
 
 /// A headless runtime with one canvas, a window of the given size and a scripted pointer that is
 /// steered in reference-area points (top left origin, y down).
-sealed class UIScene : IDisposable
+internal sealed class UIScene : IDisposable
 {
     public ScriptedInput Input { get; } = new();
     public Runtime Runtime { get; }

@@ -6,7 +6,7 @@ namespace Hushfall.Game.Tests.ads;
 
 /// The menu panels' small game scene with the house ad network and its overlay behind the ad
 /// manager, as the desktop runs them. Nothing runs until the first step.
-sealed class AdWorld : IDisposable
+internal sealed class AdWorld : IDisposable
 {
     public const string AppKey = "0a1b2c3d";
 

@@ -4,7 +4,7 @@ namespace Hushfall.Game.Tests.ads;
 
 /// Every debug log line from its creation to its disposal, without time stamps; the console
 /// stays quiet meanwhile. Lines may come from other threads, so reads take a copy.
-sealed class LogRecorder : IDisposable
+internal sealed class LogRecorder : IDisposable
 {
     private readonly List<string> lines = new();
     private readonly Action<string> listener;

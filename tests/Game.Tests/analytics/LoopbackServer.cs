@@ -6,7 +6,7 @@ namespace Hushfall.Game.Tests.analytics;
 
 /// A one-route HTTP server on 127.0.0.1: every request gets the same status and body, or, when
 /// told to hang, an open connection that never answers.
-sealed class LoopbackServer : IDisposable
+internal sealed class LoopbackServer : IDisposable
 {
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);
     private readonly CancellationTokenSource stop = new();

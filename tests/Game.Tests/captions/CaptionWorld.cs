@@ -7,7 +7,7 @@ namespace Hushfall.Game.Tests.captions;
 
 /// A chapter started from the home panel, with caption volumes placed off the player's way and
 /// stand-in bodies to walk into them.
-sealed class CaptionWorld : IDisposable
+internal sealed class CaptionWorld : IDisposable
 {
     // Outside the room, behind the spawn, where nothing walks in by itself.
     private static readonly Vector3 VolumeAt = new(0f, 1f, -6f);

@@ -10,7 +10,7 @@ namespace Hushfall.Game.Tests.chapterone;
 /// The booted game as it ships, chapter one first in the chapter list, started from the home
 /// panel's play button; a scripted player who stands in front of things and uses them through the
 /// interaction ray.
-sealed class ChapterOneWorld : IDisposable
+internal sealed class ChapterOneWorld : IDisposable
 {
     private const double CutInTimeout = 10, WalkTimeout = 30;
 

@@ -6,7 +6,7 @@ namespace Hushfall.Game.Tests.drone;
 
 /// A chapter started from the home panel with the remote control and (unless told) both batteries held, and the
 /// drone parked in the open middle of the greybox room, facing +z, clear of floor and ceiling.
-sealed class DroneWorld : IDisposable
+internal sealed class DroneWorld : IDisposable
 {
     public static readonly Vector3 Open = new(0f, 2.5f, 10f);
 

@@ -7,7 +7,7 @@ namespace Hushfall.Game.Tests.player;
 
 /// A chapter started from the home panel, with usable things placed in the middle of the view and
 /// the analytics events kept.
-sealed class UseWorld : IDisposable
+internal sealed class UseWorld : IDisposable
 {
     private readonly IAnalyticsSdk previousSdk = Analytics.Sdk;
 

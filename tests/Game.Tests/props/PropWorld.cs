@@ -5,7 +5,7 @@ namespace Hushfall.Game.Tests.props;
 
 /// A chapter in play with kit props built into it and moved under the crosshair, so the real
 /// interaction ray finds them by their own models and trigger spheres.
-sealed class PropWorld : IDisposable
+internal sealed class PropWorld : IDisposable
 {
     public UseWorld World { get; } = new();
     public GameController Controller => World.Controller;

@@ -3,7 +3,7 @@ using Hushfall.Engine;
 namespace Hushfall.Game.Tests.puzzles;
 
 /// The two leaves a puzzle record slides apart along x, by `Opening` each.
-sealed class PuzzleLeaves
+internal sealed class PuzzleLeaves
 {
     public const float Opening = 1.5f;
 

@@ -10,7 +10,7 @@ namespace Hushfall.Game.Tests.tutorials;
 /// The game scene at its home panel, with the cut-scene panel built from its template in place of
 /// the plain one, and every chapter replaced by a bare room that notes, as it is spawned, what
 /// the player sees and hears at that moment.
-sealed class CutSceneWorld : IDisposable
+internal sealed class CutSceneWorld : IDisposable
 {
     /// What was true when the chapter's template was spawned.
     public readonly record struct ChapterStart(float SinceShown, bool HudShown, bool PanelShown, bool MenuMusic, bool InGameMusic);

@@ -10,7 +10,7 @@ namespace Hushfall.Game.Tests.ui;
 /// from its template under one canvas, a sound table with real clips so playback can be read,
 /// and a recorder for analytics events. Nothing is shown until the first frame, when `UIManager`
 /// opens the home panel as the game scene does.
-sealed class PanelWorld : IDisposable
+internal sealed class PanelWorld : IDisposable
 {
     public const string LoseSound = "LoseScreen", WinSound = "WinScreen", StepSound = "Step";
 
@@ -187,7 +187,7 @@ sealed class PanelWorld : IDisposable
 }
 
 /// Keeps every analytics event name, in order.
-sealed class RecordingAnalytics : IAnalyticsSdk
+internal sealed class RecordingAnalytics : IAnalyticsSdk
 {
     public List<string> Names { get; } = new();
 

@@ -7,7 +7,7 @@ namespace Hushfall.Game.Tests.volumes;
 
 /// A chapter started from the home panel with the player standing deep in the greybox room,
 /// volumes placed on the chapter and stand-in bodies to walk or fly into them.
-sealed class VolumeWorld : IDisposable
+internal sealed class VolumeWorld : IDisposable
 {
     /// Where the player stands, facing +z, with room to walk either way.
     public static readonly Vector3 RoomMiddle = new(-2f, 0.05f, 12f);

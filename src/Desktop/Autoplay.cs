@@ -21,7 +21,7 @@ public static class Autoplay
             if (!pilot.Done) return null;
             if (pilot.Won)
             {
-                Console.WriteLine($"autoplay: chapter {chapter + 1} won, the win panel shows ({pilot.PlayedSeconds:0} s of play)");
+                Console.WriteLine($"autoplay: chapter {chapter} won, the win panel shows ({pilot.PlayedSeconds:0} s of play)");
                 return 0;
             }
             Console.Error.WriteLine($"autoplay: {pilot.Failure}");

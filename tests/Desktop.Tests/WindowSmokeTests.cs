@@ -45,7 +45,7 @@ public class WindowSmokeTests : IDisposable
             "--data-dir", Path.Combine(folder, "data"), "--autoplay", "0", "--autoplay-speed", "8", "--screenshot", shot]);
 
         Assert.True(exit == 0, $"exit {exit}:\n{output}");
-        Assert.Contains("autoplay: chapter 1 won, the win panel shows", output);
+        Assert.Contains("autoplay: chapter 0 won, the win panel shows", output);
         Assert.True(new FileInfo(shot).Length > 20_000, "the last frame is blank");
     }
 

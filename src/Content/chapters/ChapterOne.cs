@@ -24,6 +24,7 @@ public static class ChapterOne
     {
         var root = new GameObject(name);
         var map = root.AddComponent<MapController>();
+        ChapterRules.One(map);
         var at = root.transform;
 
         ChapterOneShell.Build(at);

@@ -24,12 +24,14 @@ public static class GreyboxChapter
     /// The straight line from the spawn through the door, along the ledge, to the exit.
     public const float WalkLineX = DoorAt;
 
-    public static Template Create(string name) => new(name, () => Build(name));
+    /// The greybox standing in for a chapter, with that chapter's `rules` (none: the defaults).
+    public static Template Create(string name, Action<MapController>? rules = null) => new(name, () => Build(name, rules));
 
-    private static GameObject Build(string name)
+    private static GameObject Build(string name, Action<MapController>? rules)
     {
         var root = new GameObject(name);
         var map = root.AddComponent<MapController>();
+        rules?.Invoke(map);
         var at = root.transform;
 
         Room(at);

@@ -35,6 +35,14 @@ public class MapController : Behaviour
     public GameObject[] removeObj = Array.Empty<GameObject>();
     public GameObject? toys;
 
+    /// The chapter's own rules, set by its template so that the game core never asks which
+    /// chapter it is in: the look a new player starts with (pitch, yaw in degrees), ...
+    public Vector2 startLook;
+    /// ... what a revive restores (one of the ResetMap steps, or nothing), ...
+    public Action? resetMap;
+    /// ... and whether the drone's camera upgrade shows as the old-TV look here.
+    public bool droneUpgradeFilter = true;
+
     protected override void Awake() => ins = this;
 
     protected override void Start() => StartCoroutine(SetActiveGrumokMap2());

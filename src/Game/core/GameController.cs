@@ -90,12 +90,7 @@ public class GameController : Behaviour
         SpawnPlayer(points[Random.Shared.Next(points.Length)].position);
         SpawnDrone(map.posDrone.position);
         ManagerAds.ins.CheckShowAds(numLevel);
-        switch (numLevel)
-        {
-            case 0: map.ResetMap1(); break;
-            case 1: map.ResetMap2(); break;
-            case 2: map.ResetMap3(); break;
-        }
+        map.resetMap?.Invoke();
     }
 
     /// The player now, if one is spawned and not yet removed.
@@ -117,16 +112,7 @@ public class GameController : Behaviour
 
     public void UpdateLevelChapter(int idChapter) => SetMissions(GameManager.ins.map[idChapter]);
 
-    public void SetCamPlayer()
-    {
-        var look = playerMovement!.setCamControl;
-        switch (numLevel)
-        {
-            case 0:
-            case 1: look.tempCamTarget = new Vector2(0f, 0f); break;
-            case 2: look.tempCamTarget = new Vector2(0f, 90f); break;
-        }
-    }
+    public void SetCamPlayer() => playerMovement!.setCamControl.tempCamTarget = mapController!.startLook;
 
     public void ChangeDrone()
     {
@@ -147,7 +133,7 @@ public class GameController : Behaviour
         else
         {
             droneControl.SetActive(true);
-            if (Prefs.SAVE_CAMUPDATEDRONE != 0 && numLevel != 0) filterTv80.enabled = true;
+            if (Prefs.SAVE_CAMUPDATEDRONE != 0 && mapController!.droneUpgradeFilter) filterTv80.enabled = true;
             else filterTvLed.enabled = true;
             hud.btnTeleportDrone.SetActive(false);
             hud.btnRewardSpeed.SetActive(false);

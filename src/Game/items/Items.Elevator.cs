@@ -25,7 +25,8 @@ public partial class Items
             hud.EndGame();
             Sound(MoveElevatorSound);
         });
-        if (gc.numLevel is 0 or 2 && map?.objEndGame != null) map.objEndGame.SetActive(true);
+        // A chapter shows an end scene on the way down when its template has one.
+        map?.objEndGame?.SetActive(true);
         var cabin = animMove[0];
         gc.playerMovement?.transform.SetParent(cabin);
         cabin.TweenLocalMove(cabin.localPosition - new Vector3(0f, distanceMove, 0f), ElevatorRideSeconds)

@@ -72,6 +72,37 @@ public class LevelFlowTests
     }
 
     [Fact]
+    public void AChaptersTemplateAloneChoosesItsStartLookAndWhatAReviveRestores()
+    {
+        int restores = 0;
+        void Rules(MapController m)
+        {
+            m.startLook = new System.Numerics.Vector2(10f, 45f);
+            m.resetMap = () => restores++;
+        }
+        using var game = new GameBoot(chapters: () =>
+            [Content.Chapters.GreyboxChapter.Create("Chapter 1"), Content.Chapters.GreyboxChapter.Create("Chapter 2", Rules), Content.Chapters.GreyboxChapter.Create("Chapter 3")]);
+        game.ReachHome();
+        StartChosen(game, 1);
+        Assert.Equal(new System.Numerics.Vector2(10f, 45f), game.Player.setCamControl.tempCamTarget);
+
+        var gc = GameController.ins;
+        gc.LoseAttempt();
+        game.Host.Step();
+        UIManager.ins.ShowUI(MenuUI.GamePlay);
+        gc.PlayAgain();
+        Assert.Equal(1, restores);
+
+        StartChosen(game, 2); // a chapter without rules of its own looks north and restores nothing
+        Assert.Equal(System.Numerics.Vector2.Zero, game.Player.setCamControl.tempCamTarget);
+        gc.LoseAttempt();
+        game.Host.Step();
+        UIManager.ins.ShowUI(MenuUI.GamePlay);
+        gc.PlayAgain();
+        Assert.Equal(1, restores);
+    }
+
+    [Fact]
     public void AStoredChapterPastTheCatalogueIsClampedWithOneLogLine()
     {
         var lines = new List<string>();

@@ -9,13 +9,14 @@ namespace Hushfall.Game.Tests.flow;
 
 /// The game as a player starts it: both scenes registered on a headless host, scene 0 loaded,
 /// and a scripted pointer that presses UI objects where they are drawn. Unless told otherwise
-/// every chapter is the greybox: a short walk from spawn to exit past a checkpoint and a pit.
+/// every chapter is the greybox, with that chapter's rules: a short walk from spawn to exit past a
+/// checkpoint and a pit.
 public sealed class GameBoot : IDisposable
 {
     public const double BootTimeout = 8;
 
     public static Template[] Greybox() =>
-        [GreyboxChapter.Create("Chapter 1"), GreyboxChapter.Create("Chapter 2"), GreyboxChapter.Create("Chapter 3")];
+        [GreyboxChapter.Create("Chapter 1", ChapterRules.One), GreyboxChapter.Create("Chapter 2", ChapterRules.Two), GreyboxChapter.Create("Chapter 3", ChapterRules.Three)];
 
     public HeadlessHost Host { get; } = new();
 

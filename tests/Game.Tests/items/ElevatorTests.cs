@@ -9,16 +9,15 @@ public class ElevatorTests
     private const float Depth = 6f;
 
     [Theory]
-    [InlineData(0, true)]
-    [InlineData(1, false)]   // only the first and third chapters have an end scene to show
-    [InlineData(2, true)]
-    public void ElevatorCarriesThePlayerDownAndCompletesTheChapter(int chapter, bool showsEndScene)
+    [InlineData(true)]
+    [InlineData(false)]   // a chapter without an end scene just rides down
+    public void ElevatorCarriesThePlayerDownAndCompletesTheChapter(bool showsEndScene)
     {
-        using var stage = new ItemsStage(chapter);
+        using var stage = new ItemsStage();
         var elevator = KitElevators.EndElevator(stage.Room, new Vector3(6f, 0f, 10f), 3f, Depth);
         var endScene = new GameObject("End Scene");
         endScene.SetActive(false);
-        stage.Chapter.objEndGame = endScene;
+        if (showsEndScene) stage.Chapter.objEndGame = endScene;
         var cabin = elevator.animMove[0];
         var top = cabin.localPosition;
         var player = stage.Controller.playerMovement!.transform;

@@ -5,6 +5,7 @@ using Hushfall.Engine;
 using Hushfall.Engine.Diagnostics;
 using Hushfall.Engine.Storage;
 using Hushfall.Engine.UI;
+using Hushfall.Game;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -88,7 +89,7 @@ public sealed class DesktopHost : IDisposable
         for (int frame = 1; ; frame++)
         {
             if (WindowShouldClose()) break;
-            if (IsKeyPressed(KeyboardKey.F11)) ToggleBorderlessWindowed();
+            if (InputBindings.Current.Pressed(GameAction.FullScreen)) ToggleBorderlessWindowed();
             FollowFocus();
 
             long now = clock.ElapsedTicks;

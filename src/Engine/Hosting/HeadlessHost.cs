@@ -6,11 +6,11 @@ public sealed class HeadlessHost : IDisposable
 {
     private readonly List<BehaviourError> errors = new();
 
-    public HeadlessHost(float frameTime = 1f / 60f)
+    public HeadlessHost(float frameTime = 1f / 60f, Storage.KeyValueStore? store = null)
     {
         FrameTime = frameTime;
         Input = new ScriptedInput();
-        Runtime = new Runtime(RuntimeBackends.Headless(Input)) { OnError = errors.Add };
+        Runtime = new Runtime(RuntimeBackends.Headless(Input, store)) { OnError = errors.Add };
     }
 
     public Runtime Runtime { get; }

@@ -16,14 +16,29 @@ public static class Input
     public static bool GetKeyUp(Key key) => S.KeyUp(key);
     public static bool anyKeyDown => S.AnyKeyDown;
 
-    /// "Horizontal": D or Right is +1, A or Left is -1. "Vertical": W or Up is +1, S or Down is -1.
-    /// The left stick adds in; the sum is clamped to -1..1. No smoothing.
-    public static float GetAxis(string axis) => axis switch
+    /// "Horizontal": D or Right is +1, A or Left is -1. "Vertical": W or Up is +1, S or Down is -1
+    /// (the keys as bound, see `InputState.HorizontalKeys`). The left stick adds in; the sum is
+    /// clamped to -1..1. No smoothing.
+    public static float GetAxis(string axis) =>
+        Math.Clamp(GetKeyAxis(axis) + StickAxis(axis), -1f, 1f);
+
+    /// The axis from its keys alone: -1, 0 or +1.
+    public static float GetKeyAxis(string axis) => axis switch
     {
-        Horizontal => Combine(S.Key(Key.D) || S.Key(Key.Right), S.Key(Key.A) || S.Key(Key.Left), S.LeftStick.X),
-        Vertical => Combine(S.Key(Key.W) || S.Key(Key.Up), S.Key(Key.S) || S.Key(Key.Down), S.LeftStick.Y),
+        Horizontal => S.HorizontalKeys.Read(S),
+        Vertical => S.VerticalKeys.Read(S),
         _ => throw new ArgumentException($"unknown input axis '{axis}'", nameof(axis)),
     };
+
+    /// The left stick along the axis, zero inside the dead zone.
+    public static float StickAxis(string axis)
+    {
+        float v = axis == Horizontal ? S.LeftStick.X : axis == Vertical ? S.LeftStick.Y : throw new ArgumentException($"unknown input axis '{axis}'", nameof(axis));
+        return MathF.Abs(v) < StickDeadZone ? 0f : v;
+    }
+
+    /// Keyboard and mouse or the pad, whichever was used last.
+    public static InputDevice lastDevice => S.LastDevice;
 
     public static float GetAxisRaw(string axis) => MathF.Sign(GetAxis(axis));
 
@@ -39,9 +54,6 @@ public static class Input
     public static Vector2 rightStick => DeadZone(S.RightStick);
     public static bool GetPadButton(PadButton b) => S.Pad(b);
     public static bool GetPadButtonDown(PadButton b) => S.PadDown(b);
-
-    private static float Combine(bool plus, bool minus, float stick) =>
-        Math.Clamp((plus ? 1f : 0f) - (minus ? 1f : 0f) + (MathF.Abs(stick) < StickDeadZone ? 0f : stick), -1f, 1f);
 
     private static Vector2 DeadZone(Vector2 v) => v.Length() < StickDeadZone ? Vector2.Zero : v;
 }

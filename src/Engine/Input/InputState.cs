@@ -22,6 +22,15 @@ public sealed class InputState
     public Vector2 LeftStick { get; private set; }
     public Vector2 RightStick { get; private set; }
 
+    /// The walking axes' keys: D/Right and A/Left, W/Up and S/Down unless the game rebinds them.
+    public AxisKeys HorizontalKeys { get; } = new(Engine.Key.D, Engine.Key.Right, Engine.Key.A, Engine.Key.Left);
+    public AxisKeys VerticalKeys { get; } = new(Engine.Key.W, Engine.Key.Up, Engine.Key.S, Engine.Key.Down);
+
+    /// Keyboard and mouse or the pad, whichever was used last; prompts name that one's controls.
+    public InputDevice LastDevice { get; private set; } = InputDevice.Keyboard;
+
+    private const float StickWake = 0.5f;
+
     internal void BeginFrame()
     {
         Array.Copy(keys, keysBefore, KeyCount);
@@ -31,6 +40,25 @@ public sealed class InputState
         Array.Copy(pad, padBefore, PadCount);
         PointerDelta = Vector2.Zero;
         Wheel = 0f;
+    }
+
+    /// After the back end has written the frame: notes which kind of control was used.
+    internal void EndPoll()
+    {
+        if (PadConnected && (LeftStick.Length() > StickWake || RightStick.Length() > StickWake || AnyPadDown())) LastDevice = InputDevice.Pad;
+        else if (AnyKeyDown || AnyPointerDown() || PointerDelta != Vector2.Zero) LastDevice = InputDevice.Keyboard;
+    }
+
+    private bool AnyPadDown()
+    {
+        for (int i = 0; i < PadCount; i++) if (PadDown((PadButton)i)) return true;
+        return false;
+    }
+
+    private bool AnyPointerDown()
+    {
+        for (int i = 0; i < PointerButtons; i++) if (PointerDown(i)) return true;
+        return false;
     }
 
     // ---- written by back ends ----

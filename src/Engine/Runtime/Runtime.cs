@@ -82,6 +82,7 @@ public sealed class Runtime : IDisposable
         Clock.Advance(realDelta);
         Input.BeginFrame();
         Backends.Input.Poll(Input);
+        Input.EndPoll();
         MainThread.Drain(reportMainThreadError);
 
         RunStarts();

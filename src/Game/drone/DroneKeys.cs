@@ -4,14 +4,16 @@ using Hushfall.Engine.UI;
 namespace Hushfall.Game;
 
 /// The HUD's drone buttons on a keyboard or pad, whenever the button could be pressed by hand:
-/// shown, not held back by a cut-in, and the game not paused. Tab (Select) switches between the
-/// player and the drone; R (North) calls the drone to the player's part of the building.
+/// shown, not held back by a cut-in, and the game not paused. The drone switch (Tab, Select) swaps
+/// between the player and the drone; the call (R, North) brings the drone to the player's part of
+/// the building.
 public class DroneKeys : Behaviour
 {
     protected override void Update()
     {
-        bool change = Input.GetKeyDown(Key.Tab) || Input.GetPadButtonDown(PadButton.Select);
-        bool call = Input.GetKeyDown(Key.R) || Input.GetPadButtonDown(PadButton.North);
+        var bindings = InputBindings.Current;
+        bool change = bindings.Pressed(GameAction.DroneSwitch);
+        bool call = bindings.Pressed(GameAction.CallDrone);
         if (!change && !call) return;
         if (!GameController.ins.inGame || Time.timeScale <= 0f) return;
         var hud = UIManager.ins.gamePlay;

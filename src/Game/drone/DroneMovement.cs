@@ -43,8 +43,7 @@ public class DroneMovement : Behaviour
     // A keyboard or pad has no third stick axis, so height gets its own keys.
     private static float Lift()
     {
-        float up = Input.GetKey(Key.Space) || Input.GetPadButton(PadButton.RightShoulder) ? 1f : 0f;
-        float down = Input.GetKey(Key.LeftShift) || Input.GetKey(Key.C) || Input.GetPadButton(PadButton.LeftShoulder) ? 1f : 0f;
-        return up - down;
+        var bindings = InputBindings.Current;
+        return (bindings.Held(GameAction.DroneUp) ? 1f : 0f) - (bindings.Held(GameAction.DroneDown) ? 1f : 0f);
     }
 }

@@ -3,8 +3,9 @@ using Hushfall.Engine.UI;
 
 namespace Hushfall.Game;
 
-/// Mouse and keyboard on the HUD: a click into the view locks the pointer for mouse look, E or a
-/// click while locked presses the use button, Esc frees the pointer and pauses. A popup or a
+/// Mouse and keyboard on the HUD: a click into the view locks the pointer for mouse look, the use
+/// binding (E, or a click while locked) presses the use button, pause (Esc, the pad's menu button)
+/// frees the pointer and pauses. A popup or a
 /// note that comes up in play (an item offer, the paper note) or anything that stops the game
 /// (an ad) frees the pointer so its buttons can be clicked.
 public class DesktopControls : Behaviour
@@ -16,7 +17,8 @@ public class DesktopControls : Behaviour
     protected override void Update()
     {
         var input = State;
-        if (Input.GetKeyDown(Key.Escape))
+        var bindings = InputBindings.Current;
+        if (bindings.Pressed(GameAction.Pause))
         {
             input.PointerLocked = false;
             if (Playing()) hud.PauseGame();
@@ -29,7 +31,9 @@ public class DesktopControls : Behaviour
             return;
         }
         bool click = Input.GetMouseButtonDown(0);
-        if (Input.GetKeyDown(Key.E) || (input.PointerLocked && click))
+        bool use = bindings.PressedOn(GameAction.Use, InputDevice.Keyboard) || bindings.PressedOn(GameAction.Use, InputDevice.Pad)
+            || (input.PointerLocked && bindings.PressedOn(GameAction.Use, InputDevice.Mouse));
+        if (use)
         {
             if (hud.btnUse.activeInHierarchy) hud.Selection.Shooting();
         }

@@ -81,7 +81,7 @@ public class PlayerMovement : Behaviour
         controller.Move(velocity * dt);
     }
 
-    private static bool JumpPressed() => Input.GetKeyDown(Key.Space) || Input.GetPadButtonDown(PadButton.South);
+    private static bool JumpPressed() => InputBindings.Current.Pressed(GameAction.Jump);
 
     public void Jump()
     {

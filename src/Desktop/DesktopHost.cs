@@ -56,6 +56,7 @@ public sealed class DesktopHost : IDisposable
         worldText = new WorldText();
         filters = new FilterPass();
         scene = new SceneRenderer(textures, meshes, shader, worldText, new Billboards(textures));
+        Runtime.GetSystem<RenderWorld>().MeshReleased += meshes.Release;
         painter = new RaylibUIPainter(textures);
     }
 

@@ -21,6 +21,16 @@ public sealed class MeshCache : IDisposable
         return parts[subMesh];
     }
 
+    /// Meshes on the GPU now.
+    public int Count => uploaded.Count;
+
+    /// Frees the GPU copy of a mesh that nothing will draw again; drawn later, it is uploaded afresh.
+    public void Release(EngineMesh mesh)
+    {
+        if (!uploaded.Remove(mesh, out var parts)) return;
+        foreach (var m in parts) UnloadMesh(m);
+    }
+
     private static unsafe RlMesh Upload(EngineMesh mesh, int[] indices)
     {
         var remap = new Dictionary<int, ushort>();

@@ -28,6 +28,9 @@ public sealed class MeshRenderer : Behaviour
     /// Level geometry that never moves: StaticBatcher may merge it.
     public bool isStatic { get; set; }
 
+    /// The mesh was made for this renderer alone (merged geometry) and is released with it.
+    public bool ownsMesh { get; set; }
+
     /// The mesh bounds in world space.
     public Bounds bounds
     {
@@ -46,4 +49,9 @@ public sealed class MeshRenderer : Behaviour
 
     protected internal override void OnEnable() => RenderWorld.Current.Join(this);
     protected internal override void OnDisable() => RenderWorld.Current.Leave(this);
+
+    protected internal override void OnDestroy()
+    {
+        if (ownsMesh && meshValue != null) RenderWorld.Current.Release(meshValue);
+    }
 }

@@ -32,6 +32,12 @@ public sealed class RenderWorld : EngineSystem
 
     internal static RenderWorld Current => Runtime.Current.GetSystem<RenderWorld>();
 
+    /// A mesh made for one renderer alone (a chapter's merged geometry) went with it: a back end
+    /// frees its copy, or every chapter played would leave its meshes behind.
+    public event Action<Mesh>? MeshReleased;
+
+    internal void Release(Mesh mesh) => MeshReleased?.Invoke(mesh);
+
     internal void Join(MeshRenderer r) => renderers.Add(r);
     internal void Leave(MeshRenderer r) => renderers.Remove(r);
     internal void Join(Light l) => lights.Add(l);

@@ -55,6 +55,7 @@ public static class StaticBatcher
             merged.isStatic = true;
             merged.materials = [b.Material];
             merged.mesh = new Mesh(go.name, b.P.ToArray(), b.N.ToArray(), b.U.ToArray(), b.I.ToArray());
+            merged.ownsMesh = true;
             made.Add(merged);
         }
         return made;

@@ -125,13 +125,14 @@ public sealed class DesktopHost : IDisposable
         int w = GetScreenWidth(), h = GetScreenHeight();
         var world = Runtime.GetSystem<RenderWorld>();
         var rig = Runtime.GetSystem<CameraRig>();
+        var rooms = Runtime.GetSystem<RoomGraph>();
         if (world.Filters.Count > 0)
         {
             filters.Begin(w, h);
-            scene.Draw(world, rig, w, h);
+            scene.Draw(world, rooms, rig, w, h);
             filters.End(world.Filters, (float)Runtime.Clock.RealTime);
         }
-        else scene.Draw(world, rig, w, h);
+        else scene.Draw(world, rooms, rig, w, h);
         Runtime.GetSystem<UISystem>().Draw(painter, w, h);
         if (options.FpsOverlay) DrawFrameTime(dt);
     }

@@ -14,7 +14,7 @@ namespace Hushfall.Content.Chapters;
 public static class ChapterOneDressing
 {
     private const float HalfWall = LevelKit.WallThickness / 2f;
-    private static readonly Room KangarooRoom = new(KangarooOrigin.X, KangarooHalfWidth, KangarooOrigin.Z, KangarooExitZ);
+    private static readonly Room KangarooRoom = new("Kangaroo Room", KangarooOrigin.X, KangarooHalfWidth, KangarooOrigin.Z, KangarooExitZ);
 
     // One material per picture for the whole chapter: each room's merge still gives each room its own mesh.
     private static readonly Lazy<Material>[] drawings =

@@ -11,25 +11,25 @@ public static class ChapterOnePlan
     public const float DoorWidth = 4f, DoorHeight = 4.5f;
     public const float ButtonHeight = 2.2f, WallFace = 0.22f, DeskTop = 1.4f;
 
-    /// A room over x centre ± halfWidth, z0..z1.
-    public sealed record Room(float CentreX, float HalfWidth, float Z0, float Z1)
+    /// A room over x centre ± halfWidth, z0..z1; its name is the one the room is declared under.
+    public sealed record Room(string Name, float CentreX, float HalfWidth, float Z0, float Z1)
     {
         public float X0 => CentreX - HalfWidth;
         public float X1 => CentreX + HalfWidth;
     }
 
-    public static readonly Room Lobby = new(0f, 8f, 0f, 16f);
-    public static readonly Room Corridor = new(0f, 3f, 16f, 28f);
-    public static readonly Room Storage = new(0f, 8f, 28f, 42f);
-    public static readonly Room DroneHall = new(0f, 10f, 42f, 62f);
-    public static readonly Room Nursery = new(0f, 9f, 62f, 78f);
-    public static readonly Room LampRoom = new(0f, 6f, 78f, 88f);
-    public static readonly Room ToyLobby = new(0f, 4f, 88f, 96f);
-    public static readonly Room LongWalk = new(0f, 4f, 96f, 128f);
+    public static readonly Room Lobby = new("Lobby", 0f, 8f, 0f, 16f);
+    public static readonly Room Corridor = new("Corridor", 0f, 3f, 16f, 28f);
+    public static readonly Room Storage = new("Storage", 0f, 8f, 28f, 42f);
+    public static readonly Room DroneHall = new("Drone Hall", 0f, 10f, 42f, 62f);
+    public static readonly Room Nursery = new("Nursery", 0f, 9f, 62f, 78f);
+    public static readonly Room LampRoom = new("Lamp Room", 0f, 6f, 78f, 88f);
+    public static readonly Room ToyLobby = new("Toy Lobby", 0f, 4f, 88f, 96f);
+    public static readonly Room LongWalk = new("Long Walk", 0f, 4f, 96f, 128f);
     /// The kangaroo's room is the kit's; its south doorway is where the long walk ends.
     public static readonly Vector3 KangarooOrigin = new(0f, 0f, 128f);
     public const float KangarooHalfWidth = 8f, KangarooExitX = 5f, KangarooExitZ = 158f;
-    public static readonly Room EndHall = new(KangarooExitX, 8f, KangarooExitZ, 172f);
+    public static readonly Room EndHall = new("End Hall", KangarooExitX, 8f, KangarooExitZ, 172f);
 
     /// The rooms built here, south to north (the kangaroo's room is left out: the kit builds it).
     public static readonly Room[] Rooms = [Lobby, Corridor, Storage, DroneHall, Nursery, LampRoom, ToyLobby, LongWalk];

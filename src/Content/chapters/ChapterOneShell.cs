@@ -13,6 +13,9 @@ public static class ChapterOneShell
     {
         foreach (var room in Rooms)
         {
+            // The long walk's room reaches down to the bottom of its pit.
+            float floor = room == LongWalk ? -PitDepth : 0f;
+            DeclareRoom(at, room.Name, room.X0, room.Z0, room.X1, room.Z1, Height - floor, floor);
             if (room != LongWalk) Floor(at, room.X0, room.Z0, room.X1, room.Z1);
             Ceiling(at, room.X0, room.Z0, room.X1, room.Z1, Height);
             Wall(at, new Vector2(room.X0, room.Z0), new Vector2(room.X0, room.Z1), Height);
@@ -43,6 +46,7 @@ public static class ChapterOneShell
     private static void EndHallShell(Transform at)
     {
         var r = EndHall;
+        DeclareRoom(at, r.Name, r.X0, r.Z0, r.X1, r.Z1, Height);
         Floor(at, r.X0, r.Z0, r.X1, r.Z1);
         Ceiling(at, r.X0, r.Z0, r.X1, r.Z1, Height);
         Wall(at, new Vector2(r.X0, r.Z0), new Vector2(r.X0, r.Z1), Height);

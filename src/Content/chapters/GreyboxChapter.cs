@@ -64,6 +64,7 @@ public static class GreyboxChapter
 
     private static void Room(Transform at)
     {
+        DeclareRoom(at, "Room", -RoomHalfWidth, 0f, RoomHalfWidth, RoomDepth, RoomHeight);
         Floor(at, -RoomHalfWidth, 0f, RoomHalfWidth, RoomDepth);
         Ceiling(at, -RoomHalfWidth, 0f, RoomHalfWidth, RoomDepth, RoomHeight);
         Wall(at, new Vector2(-RoomHalfWidth, 0f), new Vector2(RoomHalfWidth, 0f), RoomHeight);
@@ -75,6 +76,7 @@ public static class GreyboxChapter
     private static void Corridor(Transform at)
     {
         const float w = CorridorHalfWidth;
+        DeclareRoom(at, "Corridor", -w, RoomDepth, w, CorridorEnd, CorridorHeight + PitDepth, -PitDepth);
         Floor(at, -w, RoomDepth, w, PitStart);
         Floor(at, -w, PitStart, 0f, PitEnd);
         Floor(at, -w, PitEnd, w, CorridorEnd);

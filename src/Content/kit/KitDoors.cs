@@ -24,6 +24,8 @@ public static class KitDoors
             var leaf = KitMoving.Block(frame.transform, $"Leaf {i}", new Vector3(x, height / 2f, 0f),
                 new Vector3(leafWidth, height, LeafThickness), ItemSurfaces.DoorLeaf());
             leaf.AddComponent<Rigidbody>().isKinematic = true;
+            // A shut door hides the room behind it.
+            leaf.AddComponent<DoorwayBlocker>();
             leaves[i] = leaf.transform;
         }
         return leaves;

@@ -73,6 +73,7 @@ public static class KitKangaroo
     private static void Shell(Transform at)
     {
         const float w = HalfWidth;
+        DeclareRoom(at, "Kangaroo Room", -w, 0f, w, Depth, Height);
         Floor(at, -w, 0f, w, Depth);
         Ceiling(at, -w, 0f, w, Depth, Height);
         Wall(at, new Vector2(-w, 0f), new Vector2(-w, Depth), Height);

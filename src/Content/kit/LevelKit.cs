@@ -39,7 +39,8 @@ public static class LevelKit
             KitSurfaces.Wall(new Vector2(MathF.Max(span.X, span.Y), height)));
     }
 
-    /// A wall with a doorway of `doorWidth` × `doorHeight` centred at `doorAt` along it.
+    /// A wall with a doorway of `doorWidth` × `doorHeight` centred at `doorAt` along it; the
+    /// doorway joins the rooms on either side for what each can see of the other.
     public static void WallWithDoor(Transform parent, Vector2 from, Vector2 to, float doorAt, float doorWidth, float doorHeight, float height)
     {
         var along = Vector2.Normalize(to - from);
@@ -50,6 +51,31 @@ public static class LevelKit
         if (left > start) Wall(parent, At(start), At(left), height);
         if (right < end) Wall(parent, At(right), At(end), height);
         Wall(parent, At(left), At(right), height - doorHeight, doorHeight);
+        DeclareDoorway(parent, At(doorAt), along, doorWidth, doorHeight);
+    }
+
+    /// Declares a room over the rectangle (x0, z0)–(x1, z1), from the floor at `floor` up to a
+    /// ceiling `height` above it, slabs included. What stands in it is drawn only while the view
+    /// can see into it: from inside, or through doorways (WallWithDoor makes them) that no closed
+    /// door covers.
+    public static RoomVolume DeclareRoom(Transform parent, string name, float x0, float z0, float x1, float z1, float height, float floor = 0f)
+    {
+        var go = Child(parent, name, new Vector3((x0 + x1) / 2f, floor + height / 2f, (z0 + z1) / 2f));
+        var room = go.AddComponent<RoomVolume>();
+        room.size = new Vector3(x1 - x0, height + 2f * SlabThickness, z1 - z0);
+        return room;
+    }
+
+    /// Declares an opening `width` × `height` standing on the ground point `at` in a wall running
+    /// along `along`, for openings not made by WallWithDoor (an arch, a hole for a vent).
+    public static Doorway DeclareDoorway(Transform parent, Vector2 at, Vector2 along, float width, float height, float floor = 0f)
+    {
+        var go = Child(parent, "Doorway", new Vector3(at.X, floor, at.Y));
+        go.transform.localRotation = Engine.Rotation.Euler(0f, -MathF.Atan2(along.Y, along.X) * Mathf.Rad2Deg, 0f);
+        var doorway = go.AddComponent<Doorway>();
+        doorway.width = width;
+        doorway.height = height;
+        return doorway;
     }
 
     /// A lamp hanging under the ceiling: a shade, a glowing bulb and a point light.

@@ -45,6 +45,7 @@ public sealed class SceneRenderer
     private readonly PointLightPicker lights = new();
     private readonly Dictionary<DrawKey, DrawGroup> groupsByKey = new();
     private readonly List<DrawGroup> groups = new();
+    private readonly VisibleSet visible = new();
     // BeginMode3D sets up raylib's 3D state; its matrices are replaced by ours straight after.
     private readonly Camera3D placeholder = new() { Up = Vector3.UnitY, FovY = 60f, Projection = CameraProjection.Perspective, Target = -Vector3.UnitZ };
 
@@ -64,7 +65,10 @@ public sealed class SceneRenderer
     /// Mesh draw calls issued in the last frame.
     public int DrawCalls { get; private set; }
 
-    public void Draw(RenderWorld world, CameraRig rig, int width, int height)
+    /// What the last frame's view saw: its rooms and the meshes chosen to draw.
+    public VisibleSet Visible => visible;
+
+    public void Draw(RenderWorld world, RoomGraph rooms, CameraRig rig, int width, int height)
     {
         ClearBackground(LitShader.ToBytes(world.fogColor.WithAlpha(1f)));
         DrawCalls = 0;
@@ -80,7 +84,8 @@ public sealed class SceneRenderer
         SetScene(world, view);
         lights.BeginFrame(world.Lights);
         // The background is the fog's colour, so what the fog has swallowed need not be drawn.
-        Collect(world.Renderers, new Frustum(view with { far = MathF.Min(view.far, world.FogVanishDistance) }, aspect));
+        visible.Collect(world, rooms, view with { far = MathF.Min(view.far, world.FogVanishDistance) }, aspect);
+        Collect(visible.Renderers);
         DrawGroups();
         ForgetLongIdleGroups();
 
@@ -114,16 +119,14 @@ public sealed class SceneRenderer
         shader.Instanced.SetScene(world.ambientColor, sunDir, sunColor, view.position, world.fogColor, world.fogDensity);
     }
 
-    private void Collect(IReadOnlyList<MeshRenderer> renderers, in Frustum frustum)
+    private void Collect(IReadOnlyList<MeshRenderer> renderers)
     {
         for (int i = 0; i < groups.Count; i++) groups[i].Count = 0;
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            var mesh = r.mesh;
-            if (mesh == null) continue;
+            var mesh = r.mesh!;
             var bounds = r.bounds;
-            if (!frustum.Intersects(bounds)) continue;
             var model = ViewMatrices.Model(r.transform.localToWorldMatrix);
             var materials = r.materials;
             for (int s = 0; s < mesh.subMeshCount; s++)

@@ -7,7 +7,10 @@ public readonly struct Frustum
 {
     private readonly Plane p0, p1, p2, p3, p4, p5;
 
-    public Frustum(in CameraView view, float aspect)
+    public Frustum(in CameraView view, float aspect) : this(view, aspect, ScreenRect.Full) { }
+
+    /// The part of the view that falls inside `rect` of the screen (a doorway seen from afar).
+    public Frustum(in CameraView view, float aspect, in ScreenRect rect)
     {
         var f = view.forward;
         var r = view.right;
@@ -17,11 +20,11 @@ public readonly struct Frustum
         float tanX = tanY * aspect;
         p0 = Through(eye + f * view.near, f);
         p1 = Through(eye + f * view.far, -f);
-        // Side planes through the eye, each normal tilted in from the side.
-        p2 = Through(eye, Vector3.Normalize(r + f * tanX));
-        p3 = Through(eye, Vector3.Normalize(-r + f * tanX));
-        p4 = Through(eye, Vector3.Normalize(u + f * tanY));
-        p5 = Through(eye, Vector3.Normalize(-u + f * tanY));
+        // Side planes through the eye and the rectangle's edges, each normal tilted in from its side.
+        p2 = Through(eye, Vector3.Normalize(r - f * (rect.XMin * tanX)));
+        p3 = Through(eye, Vector3.Normalize(-r + f * (rect.XMax * tanX)));
+        p4 = Through(eye, Vector3.Normalize(u - f * (rect.YMin * tanY)));
+        p5 = Through(eye, Vector3.Normalize(-u + f * (rect.YMax * tanY)));
     }
 
     private static Plane Through(Vector3 point, Vector3 inward) => new(inward, -Vector3.Dot(inward, point));

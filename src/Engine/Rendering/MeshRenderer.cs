@@ -47,6 +47,13 @@ public sealed class MeshRenderer : Behaviour
         }
     }
 
+    // Kept by the visibility pass: the pass that last chose it, and whether it stands in no room
+    // as of its last move and the graph's last build.
+    internal int chosenInPass;
+    internal int roomlessVersion = -1;
+    internal int roomlessBuild;
+    internal bool roomless;
+
     protected internal override void OnEnable() => RenderWorld.Current.Join(this);
     protected internal override void OnDisable() => RenderWorld.Current.Leave(this);
 

@@ -38,8 +38,11 @@ public sealed class RenderWorld : EngineSystem
 
     internal void Release(Mesh mesh) => MeshReleased?.Invoke(mesh);
 
-    internal void Join(MeshRenderer r) => renderers.Add(r);
-    internal void Leave(MeshRenderer r) => renderers.Remove(r);
+    /// Changes whenever a mesh renderer joins or leaves.
+    internal int RendererVersion { get; private set; }
+
+    internal void Join(MeshRenderer r) { renderers.Add(r); RendererVersion++; }
+    internal void Leave(MeshRenderer r) { renderers.Remove(r); RendererVersion++; }
     internal void Join(Light l) => lights.Add(l);
     internal void Leave(Light l) => lights.Remove(l);
     internal void Join(ParticleEmitter e) => emitters.Add(e);

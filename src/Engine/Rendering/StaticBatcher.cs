@@ -2,8 +2,9 @@ using System.Numerics;
 
 namespace Hushfall.Engine;
 
-/// Merges the static level geometry of a chapter into a few meshes, one run per material, so the
-/// renderer draws tens of meshes instead of thousands.
+/// Merges the static level geometry of a chapter into a few meshes, one run per material and per
+/// set of rooms the pieces stand in, so the renderer draws tens of meshes instead of thousands and
+/// a room out of sight still costs nothing.
 public static class StaticBatcher
 {
     private sealed class Batch(Material material)
@@ -24,20 +25,24 @@ public static class StaticBatcher
         Matrix4x4.Invert(root.transform.localToWorldMatrix, out var worldToRoot);
 
         var done = new List<Batch>();
-        var open = new Dictionary<Material, Batch>();
+        var open = new Dictionary<(Material, string), Batch>();
+        var graph = RoomGraph.Current;
+        var rooms = new List<int>();
         foreach (var r in sources)
         {
             if (!r.isStatic || !r.enabled || r.mesh == null) continue;
             var mesh = r.mesh;
             var toRoot = r.transform.localToWorldMatrix * worldToRoot;
+            graph.RoomsTouching(r.bounds, rooms);
+            string place = string.Join(',', rooms);
             for (int s = 0; s < mesh.subMeshCount; s++)
             {
                 var material = r.materials[Math.Min(s, r.materials.Length - 1)];
                 var indices = mesh.GetIndices(s);
-                if (!open.TryGetValue(material, out var batch) || batch.P.Count + mesh.vertexCount > Mesh.MaxVertices)
+                if (!open.TryGetValue((material, place), out var batch) || batch.P.Count + mesh.vertexCount > Mesh.MaxVertices)
                 {
                     batch = new Batch(material);
-                    open[material] = batch;
+                    open[(material, place)] = batch;
                     done.Add(batch);
                 }
                 Append(batch, mesh, indices, toRoot);

@@ -223,8 +223,7 @@ public sealed partial class Autopilot
         var now = look.tempCamTarget;
         float yawErr = Mathf.DeltaAngle(now.Y, yaw);
         float pitchErr = Mathf.Clamp(pitch, look.minCamAngle, look.maxCamAngle) - now.X;
-        // Degrees one pixel of mouse motion turns the view this frame.
-        float perPixel = Time.deltaTime * (Prefs.SAVESENDITIVITY + 0.1f) * look.sensitivityCam;
+        float perPixel = LookRate.DegreesPerPixel(look.sensitivityCam);
         if (perPixel > 0f) input.Look(new Vector2(yawErr, pitchErr) * (0.6f / perPixel));
         return yawErr;
     }

@@ -4,8 +4,8 @@ using Hushfall.Engine.UI;
 
 namespace Hushfall.Game;
 
-/// Turns the view pivot from the look area's drag, at the stored sensitivity. Cut-ins take the
-/// view away and give it back.
+/// Turns the view pivot from the look area's drag (or the locked mouse) and the right stick, at the
+/// stored sensitivity (see `LookRate`). Cut-ins take the view away and give it back.
 public class SetCamControl : Behaviour
 {
     public Transform body = null!;
@@ -21,8 +21,9 @@ public class SetCamControl : Behaviour
 
     protected override void Update()
     {
-        if (moveCamPath) return;
-        float k = Time.deltaTime * (Prefs.SAVESENDITIVITY + 0.1f) * sensitivityCam;
+        // A paused game's view stands still, as it did when the turn was scaled by the frame time.
+        if (moveCamPath || Time.timeScale <= 0f) return;
+        float k = LookRate.DegreesPerPixel(sensitivityCam);
         var drag = LookDrag();
         tempCamTarget.X -= drag.Y * k;
         tempCamTarget.Y += drag.X * k;
@@ -30,14 +31,12 @@ public class SetCamControl : Behaviour
         camTarget.rotation = Quaternion.Euler(tempCamTarget.X, tempCamTarget.Y, 0f);
     }
 
-    // The right stick looks too, scaled to feel like a steady drag.
+    // This frame's drag in pixels; the right stick looks too, as a steady drag.
     private Vector2 LookDrag()
     {
         var drag = touchField?.TouchDist ?? Vector2.Zero;
-        return drag + Input.rightStick * StickLookPixelsPerFrame;
+        return drag + Input.rightStick * (LookRate.StickPixelsPerSecond * Time.deltaTime);
     }
-
-    private const float StickLookPixelsPerFrame = 12f;
 
     public void SetCamTargetFalse()
     {

@@ -18,7 +18,7 @@ public class SetCamKangaroo : Behaviour
 
     protected override void Update()
     {
-        float k = Time.deltaTime * (Prefs.SAVESENDITIVITY + 0.1f) * sensitivityCam;
+        float k = LookRate.DegreesPerPixel(sensitivityCam);
         var drag = touchField?.TouchDist ?? Vector2.Zero;
         tempCamTarget.X = Mathf.Clamp(tempCamTarget.X - drag.Y * k, minCamAngle, maxCamAngle);
         tempCamTarget.Y += drag.X * k;

@@ -5,8 +5,8 @@ using static Raylib_cs.Raylib;
 
 namespace Hushfall.Desktop.Raylib;
 
-/// Keyboard, mouse and the first gamepad from raylib. Reads raylib's key-press queue so a tap
-/// that is down and up again within one frame still registers.
+/// Keyboard, mouse and the first gamepad from raylib. Reads raylib's key-press queue and our own
+/// mouse-press queue, so a tap or click that is down and up again within one frame still registers.
 public sealed class RaylibInput : IInputBackend
 {
     private static readonly Key[] Keys = Enum.GetValues<Key>();
@@ -15,6 +15,8 @@ public sealed class RaylibInput : IInputBackend
     private static readonly PadButton[] PadButtons = Enum.GetValues<PadButton>();
     private static readonly GamepadButton[] PadToRaylib = BuildPadMap();
     private bool cursorLocked;
+
+    public RaylibInput() => MouseClickQueue.Install();
 
     public void Poll(InputState state)
     {
@@ -29,7 +31,7 @@ public sealed class RaylibInput : IInputBackend
         {
             var button = (MouseButton)b; // left, right, middle in both
             state.SetPointerButton(b, IsMouseButtonDown(button));
-            if (IsMouseButtonPressed(button)) state.NotePointerPressed(b);
+            if (MouseClickQueue.TakePress(b) || IsMouseButtonPressed(button)) state.NotePointerPressed(b);
         }
 
         if (state.PointerLocked != cursorLocked)

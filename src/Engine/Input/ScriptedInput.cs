@@ -11,6 +11,7 @@ public sealed class ScriptedInput : IInputBackend
     private readonly HashSet<Key> held = new();
     private readonly HashSet<Key> taps = new();
     private readonly bool[] buttons = new bool[InputState.PointerButtons];
+    private readonly bool[] clicks = new bool[InputState.PointerButtons];
     private readonly HashSet<PadButton> padHeld = new();
     private Vector2 pointer, pendingDelta, left, right;
     private bool padConnected;
@@ -45,6 +46,13 @@ public sealed class ScriptedInput : IInputBackend
 
     public void PointerRelease(int button = 0) => buttons[button] = false;
 
+    /// Pressed and released again before the next frame, as a quick click between two frames is.
+    public void QuickClick(Vector2 at, int button = 0)
+    {
+        MovePointer(at);
+        clicks[button] = true;
+    }
+
     public void Sticks(Vector2 leftStick, Vector2 rightStick)
     {
         padConnected = true;
@@ -67,7 +75,12 @@ public sealed class ScriptedInput : IInputBackend
         state.SetPointer(pointer);
         state.AddPointerDelta(pendingDelta);
         pendingDelta = Vector2.Zero;
-        for (int i = 0; i < buttons.Length; i++) state.SetPointerButton(i, buttons[i]);
+        for (int i = 0; i < buttons.Length; i++)
+        {
+            state.SetPointerButton(i, buttons[i]);
+            if (clicks[i]) state.NotePointerPressed(i);
+        }
+        Array.Clear(clicks);
         state.SetPad(padConnected, left, right);
         foreach (var b in AllPadButtons) state.SetPadButton(b, padHeld.Contains(b));
     }

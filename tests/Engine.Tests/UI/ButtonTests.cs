@@ -46,6 +46,20 @@ public class ButtonTests
     }
 
     [Fact]
+    public void AClickPressedAndReleasedBetweenTwoFramesStillClicks()
+    {
+        using var scene = new UIScene();
+        var clicks = new List<string>();
+        scene.Button("Button", scene.Canvas, Vector2.Zero, new Vector2(200f, 100f), clicks);
+
+        scene.Input.QuickClick(scene.ScreenOf(Inside));
+        scene.Frame();
+
+        Assert.Single(clicks);
+        Assert.False(scene.Runtime.Input.Pointer(0));
+    }
+
+    [Fact]
     public void ListenersRunInOrderAndTheImageShowsThePressedTintWhileHeld()
     {
         using var scene = new UIScene();

@@ -236,11 +236,11 @@ public sealed class Runtime : IDisposable
             AwakeAndEnable(comps[i]);
             if (!go.activeInTree) return; // a callback switched it off again
         }
-        var children = go.transform.Children;
-        for (int i = 0; i < children.Count; i++)
+        using var children = new ChildSnapshot(go.transform);
+        for (int i = 0; i < children.Count && go.activeInTree; i++)
         {
-            var child = children[i].gameObject;
-            if (child.activeSelf && !child.activeInTree && !child.IsDestroyed) Activate(child);
+            var child = children.StillUnder(go.transform, i);
+            if (child != null && child.activeSelf && !child.activeInTree && !child.IsDestroyed) Activate(child);
         }
     }
 
@@ -255,11 +255,11 @@ public sealed class Runtime : IDisposable
             if (c is Behaviour b) b.StopAllCoroutines();
             c.ActivationChanged(false);
         }
-        var children = go.transform.Children;
+        using var children = new ChildSnapshot(go.transform);
         for (int i = 0; i < children.Count; i++)
         {
-            var child = children[i].gameObject;
-            if (child.activeInTree) Deactivate(child);
+            var child = children.StillUnder(go.transform, i);
+            if (child != null && child.activeInTree) Deactivate(child);
         }
     }
 
@@ -343,8 +343,8 @@ public sealed class Runtime : IDisposable
     {
         var comps = go.Components;
         for (int i = 0; i < comps.Count; i++) FinishComponent(comps[i]);
-        var children = go.transform.Children;
-        for (int i = 0; i < children.Count; i++) DestroyTree(children[i].gameObject);
+        using var children = new ChildSnapshot(go.transform);
+        for (int i = 0; i < children.Count; i++) DestroyTree(children[i]);
         go.MarkDestroyed();
     }
 

@@ -193,6 +193,41 @@ public class LifecycleTests : IDisposable
         Assert.Empty(off.seen);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AChildThatLeavesItsParentWhileBeingEnabledDoesNotMakeTheWalkSkipItsNextSibling(bool builtByTemplate)
+    {
+        GameObject MakeTree()
+        {
+            var root = new GameObject("root");
+            if (!builtByTemplate) root.SetActive(false);
+            var leaver = new GameObject("leaver");
+            leaver.transform.SetParent(root.transform);
+            leaver.AddComponent<LeavesParentOnEnable>();
+            foreach (var name in new[] { "next", "last" })
+            {
+                var sibling = new GameObject(name);
+                sibling.transform.SetParent(root.transform);
+                Recorder.On(sibling, name, journal);
+            }
+            return root;
+        }
+
+        GameObject root;
+        if (builtByTemplate) root = GameObject.Instantiate(new Template("tree", MakeTree));
+        else
+        {
+            root = MakeTree();
+            root.SetActive(true);
+        }
+
+        Assert.Contains("next:OnEnable", journal);
+        Assert.Contains("last:OnEnable", journal);
+        Assert.All(root.transform.Children, c => Assert.True(c.gameObject.activeInHierarchy, c.gameObject.name));
+        Assert.Equal(2, root.transform.childCount);
+    }
+
     private sealed class AwakeProbe : Behaviour
     {
         public string value = "";
@@ -215,6 +250,11 @@ public class LifecycleTests : IDisposable
     private sealed class Thrower : Behaviour
     {
         protected internal override void Update() => throw new InvalidOperationException("boom");
+    }
+
+    private sealed class LeavesParentOnEnable : Behaviour
+    {
+        protected internal override void OnEnable() => transform.SetParent(null);
     }
 
     private sealed class PauseProbe : Behaviour

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hushfall.Content.Chapters;
 using Hushfall.Content.Scene;
 using Hushfall.Engine;
@@ -117,6 +118,17 @@ public class ChapterOneContentTests
         // The checkpoint before the room must leave the count one short of the wake-up's group.
         var checkpoints = map.GetComponentsInChildren<SpawnAgainPlayer>(includeInactive: true).Select(c => c.vtSpawn).Order();
         Assert.Equal([ChapterOne.CheckpointLongWalk, ChapterOne.CheckpointEnd], checkpoints);
+    }
+
+    [Fact]
+    public void OnAFirstAttemptTheNookBuiltAfterTheKangarooIsLiveAndKillsBeforeTheWakeUp()
+    {
+        using var world = new ChapterOneWorld();
+        var nook = world.Find<BoxDieKangaroo>("Kangaroo Nook");
+        Assert.True(nook.gameObject.activeInHierarchy);
+
+        world.Player.transform.position = ChapterOnePlan.KangarooOrigin + new Vector3(-5.5f, 0.05f, 6f);
+        world.Host.StepUntil(() => UIManager.ins.loseUI.gameObject.activeSelf, 10, "the lose panel");
     }
 
     [Fact]

@@ -32,6 +32,7 @@ public static class AdLayer
             checkNotShowAds = settings.CheckNotShowAds,
             mediation = mediation,
             attribution = attribution,
+            OnRewardedShowFailed = overlay.ShowVideoFailed,
         });
         managers.Add(new AppOpenAdManager { appOpenAdUnitID = settings.AppOpenAdUnitId, network = appOpen });
         managers.Add(new InitAnalytics { analytics = analytics, social = new LocalSocialSdk() });
@@ -62,6 +63,7 @@ public static class AdLayer
         overlay.videoBar = bar;
         overlay.videoClose = videoClose;
         overlay.videoCloseLabel = closeLabel;
+        (overlay.notice, overlay.noticeText) = NoticeStrip.Build(screen);
         go.SetActive(true);
         return overlay;
     }

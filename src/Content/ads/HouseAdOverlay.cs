@@ -20,17 +20,21 @@ public sealed class HouseAdOverlay : Behaviour, IHouseAdScreen
     public Image videoBar = null!;
     public Button videoClose = null!;
     public Text videoCloseLabel = null!;
+    public GameObject notice = null!;
+    public Text noticeText = null!;
 
     public const string SkipCaption = "Skip (no reward)";
     public const string CloseCaption = "Close";
     private const string EarnedCaption = "REWARD EARNED";
+    public const string VideoFailedNotice = "THE VIDEO COULD NOT BE SHOWN. NO REWARD.";
+    public const float NoticeSeconds = 2.5f;
 
     // One caption per whole second left, made once.
     private static readonly string[] SecondsLeft = Enumerable.Range(0, 61)
         .Select(s => "REWARD IN " + s.ToString(CultureInfo.InvariantCulture)).ToArray();
 
     private Action? bannerClicked, cardClosed, videoFinished, videoClosed;
-    private float cardWait, videoLength, videoLeft;
+    private float cardWait, videoLength, videoLeft, noticeLeft;
     private float resumeScale = 1f;
     private bool standingStill, paused;
 
@@ -49,6 +53,15 @@ public sealed class HouseAdOverlay : Behaviour, IHouseAdScreen
             if (cardWait <= 0f) cardClose.gameObject.SetActive(true);
         }
         if (video.activeSelf && videoLeft > 0f) TickVideo(dt);
+        if (notice.activeSelf && (noticeLeft -= dt) <= 0f) notice.SetActive(false);
+    }
+
+    /// Says for a moment that a rewarded video did not play, so the player knows why nothing came.
+    public void ShowVideoFailed()
+    {
+        noticeText.text = VideoFailedNotice;
+        noticeLeft = NoticeSeconds;
+        notice.SetActive(true);
     }
 
     public void ShowBanner(BannerPosition position, Action clicked)

@@ -12,16 +12,25 @@ public partial class ManagerAds : Behaviour, IAdMediationEvents
 
     public string appKeyAndroid = "";
     public string appKeyIOS = "";
+    public string appKeyUnexpected = "unexpected_platform";
+    /// Starts the network with the test key; ours is the shipped Android key, so both start alike.
+    public bool enableTestMode;
+    public bool autoStartBanner = true;
     public BannerPosition bannerPosition = BannerPosition.BOTTOM;
     public string appKey = "";
     public bool interstitialIsCountingDown;
+    public string show_interstitial_ads_interval = "show_interstitial_ads_interval";
     public bool receivedRewardComplete;
     public Action? OnInterstitialClosed;
     public Action<bool>? OnCompleteRewardMethod;
     public bool checkShowFull;
     public float timeShowAdsInGame;
+    public float timePlayGame;
     public float timeShowAds = 60f;
     public bool checkNotShowAds;
+
+    /// Says on screen that a rewarded video could not be shown.
+    public Action? OnRewardedShowFailed;
 
     /// The mediation network; none in a build without ads, where nothing is ever ready to show.
     public IAdMediation? mediation;
@@ -31,10 +40,9 @@ public partial class ManagerAds : Behaviour, IAdMediationEvents
 
     private const string Prefix = "quarn-script: ";
     private const string RevenuePrefix = "quarn - script: ";
-    private const string InterstitialShown = "INTER_AD_SHOW";
-    private const string RewardedShown = "VIDEO_REWARD_AD_SHOW";
     private const string Usd = "USD";
     private static readonly WaitForSeconds OneSecond = new(1f);
+    private Coroutine? countDown;
 
     protected override void Awake()
     {
@@ -85,7 +93,13 @@ public partial class ManagerAds : Behaviour, IAdMediationEvents
     public void LoadInterstitial() => mediation?.LoadInterstitial();
 
     /// The in-level count-down; `timeInter` is not used, the interval comes from remote configuration.
-    public void CheckShowAds(float timeInter) => StartCoroutine(IECheckShowAds());
+    /// One at a time: an attempt started within a second of the last one ending must not leave
+    /// the old count-down running beside the new one.
+    public void CheckShowAds(float timeInter)
+    {
+        StopCoroutine(countDown);
+        countDown = StartCoroutine(IECheckShowAds());
+    }
 
     private IEnumerator IECheckShowAds()
     {
@@ -115,10 +129,15 @@ public partial class ManagerAds : Behaviour, IAdMediationEvents
                 StandStill();
                 checkShowFull = true;
                 StartCoroutine(IEIntervalLock());
-                OnInterstitialClosed = callback;
-                if (!checkNotShowAds) mediation.ShowInterstitial();
-                Analytics.LogEvent(InterstitialShown);
-                return;
+                // The lock holds with ads off too, but only an ad really shown is recorded and
+                // waited for.
+                if (!checkNotShowAds)
+                {
+                    OnInterstitialClosed = callback;
+                    mediation.ShowInterstitial();
+                    Analytics.LogEvent(PreConsts.FB_INTER_AD_SHOW);
+                    return;
+                }
             }
         }
         callback?.Invoke();
@@ -154,13 +173,14 @@ public partial class ManagerAds : Behaviour, IAdMediationEvents
     {
         OnCompleteRewardMethod = callback;
         receivedRewardComplete = false;
-        if (mediation != null && mediation.IsRewardedVideoAvailable())
+        if (checkNotShowAds) CompleteRewardedVideo(true); // with ads off every feature is granted at once
+        else if (mediation != null && mediation.IsRewardedVideoAvailable())
         {
             StandStill();
-            if (!checkNotShowAds) mediation.ShowRewardedVideo();
-            Analytics.LogEvent(RewardedShown);
+            mediation.ShowRewardedVideo();
+            Analytics.LogEvent(PreConsts.FB_VIDEO_REWARD_AD_SHOW);
         }
-        else callback?.Invoke(false);
+        else CompleteRewardedVideo(false);
     }
 
     public void RewardedVideoAdRewardedEvent(AdPlacement placement)
@@ -177,11 +197,14 @@ public partial class ManagerAds : Behaviour, IAdMediationEvents
         if (!receivedRewardComplete) CompleteRewardedVideo(false);
     }
 
-    // The completion stays stored: the next ShowRewarded replaces it.
+    // The player hears no otherwise: the feature gets false and the panel says the video failed.
     public void RewardedVideoAdShowFailedEvent(AdError error)
     {
         Log.Write(Prefix + "I got RewardedVideoAdShowFailedEvent, code :  " + error.Code + ", description : " + error.Description);
         LoadRewardedAd();
+        if (OnCompleteRewardMethod == null) return;
+        OnRewardedShowFailed?.Invoke();
+        CompleteRewardedVideo(false);
     }
 
     /// Runs the pending completion once; a second outcome of the same video finds none.

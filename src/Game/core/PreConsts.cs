@@ -25,6 +25,16 @@ public static class PreConsts
     public const string FB_PICKUP_TOY5_MAP1 = "PickUp_TOY5_Map1";
     public const string FB_CLICK_KEY_TUTORIALS = "CLICK_KEY_TUTORIALS";
 
+    // Analytics event names. The level events append "00" (or, for the revive, a space) and the
+    // chapter number counted from 1.
+    public const string FB_INTER_AD_SHOW = "INTER_AD_SHOW";
+    public const string FB_VIDEO_REWARD_AD_SHOW = "VIDEO_REWARD_AD_SHOW";
+    public const string FB_LOSE_LEVEL = "LOSE_LEVEL_";
+    public const string FB_WIN_LEVEL = "WIN_LEVEL_";
+    public const string FB_START_LEVEL = "START_LEVEL_";
+    public const string FB_PLAY_LEVEL = "PLAY_LEVEL_";
+    public const string FB_CHECK_REVIVE = "CHECK_REVIVE";
+
     // Object tags.
     public const string TAG_PLAYER = "Player";
     public const string TAG_ITEMSDRONE = "ItemsDrone";

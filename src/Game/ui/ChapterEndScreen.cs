@@ -15,7 +15,7 @@ internal static class ChapterEndScreen
             audio.sourceBackGroundIngame.mute = false;
         }
         ScreenSteps.ShowOverlay(panel);
-        ScreenSteps.LogChapterEvent("WIN_LEVEL_00");
+        ScreenSteps.LogChapterEvent(PreConsts.FB_WIN_LEVEL + "00");
         audio?.PlayOther("WinScreen");
     }
 }

@@ -16,8 +16,9 @@ public class ChooseChapter : Behaviour
     public void PlayChapter()
     {
         ScreenSteps.Click();
-        UIManager.ins.ShowUI(MenuUI.GamePlay);
+        // The chapter first: the HUD's enable steps log and set up the chapter that is shown.
         GameController.ins.PlayChapter(idChapter);
+        UIManager.ins.ShowUI(MenuUI.GamePlay);
         UIManager.ins.gamePlay.UpdateItemFirst(GameController.ins.numLevel);
     }
 

@@ -376,8 +376,8 @@ public class GamePlayUI : UIControl
         if (level == Prefs.LEVEL_START && Prefs.LEVEL_START <= GameManager.ins.map.Length - 1)
         {
             Prefs.LEVEL_START = Prefs.LEVEL_START + 1;
-            Analytics.LogEvent("START_LEVEL_00" + Prefs.LEVEL_START.ToString(CultureInfo.InvariantCulture));
+            Analytics.LogEvent(PreConsts.FB_START_LEVEL + "00" + Prefs.LEVEL_START.ToString(CultureInfo.InvariantCulture));
         }
-        Analytics.LogEvent("PLAY_LEVEL_00" + (level + 1).ToString(CultureInfo.InvariantCulture));
+        Analytics.LogEvent(PreConsts.FB_PLAY_LEVEL + "00" + (level + 1).ToString(CultureInfo.InvariantCulture));
     }
 }

@@ -21,7 +21,7 @@ public class LoseUI : UIControl
             audio.sourceBackGroundIngame.mute = false;
         }
         ScreenSteps.ShowOverlay(this);
-        ScreenSteps.LogChapterEvent("LOSE_LEVEL_00");
+        ScreenSteps.LogChapterEvent(PreConsts.FB_LOSE_LEVEL + "00");
         audio?.StopOther("Step");
         audio?.PlayOther("LoseScreen");
     }
@@ -37,7 +37,7 @@ public class LoseUI : UIControl
         ScreenSteps.Click();
         UIManager.ins.ShowUI(MenuUI.GamePlay);
         GameController.ins.PlayAgain();
-        ScreenSteps.LogChapterEvent("CHECK_REVIVE ");
+        ScreenSteps.LogChapterEvent(PreConsts.FB_CHECK_REVIVE + " ");
         UIManager.ins.gamePlay.SetActiveButtonDrone();
     }
 

@@ -27,8 +27,7 @@ public class WinUI : UIControl
     {
         foreach (var toy in GameManager.ins.dataItemFutile) toy.number *= 2;
         Prefs.SAVE_TOYS = Prefs.SAVE_TOYS * 2;
-        UIManager.ins.ShowUI(MenuUI.GamePlay);
-        GameController.ins.PlayGame();
+        PlayOn();
         ScreenSteps.Click();
     }
 
@@ -36,7 +35,13 @@ public class WinUI : UIControl
     {
         ScreenSteps.Click();
         ManagerAds.ins.ShowInterstitial(null);
-        UIManager.ins.ShowUI(MenuUI.GamePlay);
+        PlayOn();
+    }
+
+    // The chapter first: the HUD's enable steps log and set up the chapter that is shown.
+    private static void PlayOn()
+    {
         GameController.ins.PlayGame();
+        UIManager.ins.ShowUI(MenuUI.GamePlay);
     }
 }

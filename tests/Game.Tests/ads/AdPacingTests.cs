@@ -91,6 +91,30 @@ public class AdPacingTests
         Assert.Equal(1, ads.Count(Shown));
     }
 
+    public enum Restart { Revive, PlayAgain }
+
+    // The old attempt's count-down is still between two ticks when the new one starts.
+    [Theory]
+    [InlineData(Restart.Revive)]
+    [InlineData(Restart.PlayAgain)]
+    public void AnAttemptStartedJustAfterOneEndsRunsOneCountDownAtTheFullInterval(Restart how)
+    {
+        using var ads = new AdWorld().Loaded();
+        ads.PlayChapter();
+        ads.Host.StepSeconds(30.5);
+        ads.Lose();
+        ads.Host.StepSeconds(0.2);
+
+        if (how == Restart.Revive) ads.World.Lose.ShowRewardsRevive();
+        else ads.PlayChapter();
+        ads.Events.Clear();
+
+        ads.Host.StepSeconds(59.5);
+        Assert.Equal(0, ads.Count(Shown));
+        ads.Host.StepSeconds(0.6);
+        Assert.Equal(1, ads.Count(Shown));
+    }
+
     [Fact]
     public void WithAdsOffTheBadgeStillCountsButNoBannerOrInterstitialShows()
     {
@@ -106,6 +130,7 @@ public class AdPacingTests
 
         Assert.False(ads.Overlay.bannerStrip.gameObject.activeSelf);
         Assert.False(ads.Overlay.card.activeSelf);
+        Assert.Equal(0, ads.Count(Shown)); // an ad is recorded only when one shows
         Assert.Equal(1f, Time.timeScale);
     }
 

@@ -24,6 +24,7 @@ internal sealed class AdWorld : IDisposable
         Overlay = AdLayer.BuildOverlay(Ads.transform);
         Network = Ads.gameObject.Add(new HouseAdNetwork { screen = Overlay, fill = fill, rewardedAvailable = rewardedAvailable });
         Ads.mediation = Network;
+        Ads.OnRewardedShowFailed = Overlay.ShowVideoFailed;
         Ads.appKeyAndroid = AppKey;
     }
 

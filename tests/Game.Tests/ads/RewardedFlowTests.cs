@@ -48,6 +48,24 @@ public class RewardedFlowTests
     }
 
     [Fact]
+    public void AVideoThatFailsToShowAnswersFalseOnceAndSaysSo()
+    {
+        using var ads = new AdWorld().Loaded();
+        ads.Ads.mediation = new ShowFails(ads.Network, ads.Ads);
+        var outcomes = new List<bool>();
+
+        ads.Ads.ShowRewarded(outcomes.Add);
+
+        Assert.Equal(new[] { false }, outcomes);
+        Assert.True(ads.Overlay.notice.activeSelf);
+        Assert.Equal(HouseAdOverlay.VideoFailedNotice, ads.Overlay.noticeText.text);
+        ads.Ads.RewardedVideoAdClosedEvent();
+        Assert.Equal(new[] { false }, outcomes);
+        ads.Host.StepSeconds(HouseAdOverlay.NoticeSeconds + 0.1);
+        Assert.False(ads.Overlay.notice.activeSelf);
+    }
+
+    [Fact]
     public void WithNoVideoAvailableTheFeatureHearsFalseAtOnceAndNothingShows()
     {
         using var ads = new AdWorld(rewardedAvailable: false).Loaded();
@@ -77,5 +95,24 @@ public class RewardedFlowTests
         ads.Host.StepSeconds(4);
         Assert.Equal(HouseAdOverlay.CloseCaption, ads.Overlay.videoCloseLabel.text);
         Assert.True(hud.panelSpeed.activeSelf);
+    }
+
+    // Reports a video ready, then fails to play it, as a network does when the ad expired.
+    private sealed class ShowFails(HouseAdNetwork inner, IAdMediationEvents handlers) : IAdMediation
+    {
+        public string PluginVersion => inner.PluginVersion;
+        public string PlatformName => inner.PlatformName;
+        public void ValidateIntegration() => inner.ValidateIntegration();
+        public void Init(string appKey) => inner.Init(appKey);
+        public void SetEventHandlers(IAdMediationEvents h) => inner.SetEventHandlers(h);
+        public void LoadBanner(BannerSize size, BannerPosition position) => inner.LoadBanner(size, position);
+        public void DestroyBanner() => inner.DestroyBanner();
+        public void LoadInterstitial() => inner.LoadInterstitial();
+        public bool IsInterstitialReady() => inner.IsInterstitialReady();
+        public void ShowInterstitial() => inner.ShowInterstitial();
+        public void LoadRewardedVideo() => inner.LoadRewardedVideo();
+        public bool IsRewardedVideoAvailable() => true;
+        public void ShowRewardedVideo() => handlers.RewardedVideoAdShowFailedEvent(HouseAdNetwork.NotReady);
+        public void SetApplicationPaused(bool paused) => inner.SetApplicationPaused(paused);
     }
 }

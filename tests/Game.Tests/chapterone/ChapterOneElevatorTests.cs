@@ -1,5 +1,7 @@
 using System.Numerics;
 using Hushfall.Content.Kit;
+using Hushfall.Content.Scene;
+using Hushfall.Game.Tests.flow;
 using Hushfall.Engine;
 
 namespace Hushfall.Game.Tests.chapterone;
@@ -45,6 +47,20 @@ public class ChapterOneElevatorTests
         Assert.Equal(expected == Lowering.AtOnce, downAtOnce);
         Assert.Equal(expected != Lowering.Never, IsLowered(car));
         Assert.Equal(expected == Lowering.Never, Judders(host, car));
+    }
+
+    [Fact]
+    public void ReplayingTheChapterFromTheListAfterFinishingItFindsTheCarAlreadyDown()
+    {
+        using var game = new GameBoot(beforeLoad: () => Prefs.LEVEL = 1, chapters: Catalogue.ShippedChapters);
+        game.ReachHome();
+        UIManager.ins.homeUI.BtnShowChapters();
+        UIManager.ins.homeUI.chooseChapter[0].PlayChapter();
+        game.Host.Step();
+
+        var car = game.Controller.mapController!.elevatorMap1!;
+        AssertLowered(car);
+        Assert.False(Judders(game.Host, car), "the lowered car still judders");
     }
 
     [Fact]

@@ -2,19 +2,20 @@ using Hushfall.Game;
 
 namespace Hushfall.Game.Tests.ui;
 
-/// Which chapter number the HUD's "PLAY_LEVEL_00" event carries depends on whether a panel shows
-/// the HUD before or after the chapter index changes.
+/// Every way into a chapter logs the level events of the chapter being played, whatever was
+/// played before, and a revive after it does not count as a first start.
 public class PlayRouteTests
 {
-    public enum Route { HomePlay, ChapterButton, WinPlayOn }
+    public enum Route { HomePlay, ChapterButton, WinPlayOn, WinDoubled }
 
     [Theory]
-    [InlineData(Route.HomePlay, "PLAY_LEVEL_003")]      // the new chapter, stored LEVEL 2
-    [InlineData(Route.ChapterButton, "PLAY_LEVEL_001")] // still the chapter played before
-    [InlineData(Route.WinPlayOn, "PLAY_LEVEL_001")]     // the chapter just completed
-    public void ThePlayEventCarriesTheChapterTheHudSawWhenItOpened(Route route, string expected)
+    [InlineData(Route.HomePlay, "PLAY_LEVEL_003")]      // the stored chapter, LEVEL 2
+    [InlineData(Route.ChapterButton, "PLAY_LEVEL_002")] // the chapter picked from the list
+    [InlineData(Route.WinPlayOn, "PLAY_LEVEL_003")]     // the stored chapter, not the one just won
+    [InlineData(Route.WinDoubled, "PLAY_LEVEL_003")]
+    public void ThePlayEventNamesTheChapterBeingPlayedAndAReviveLogsNoStart(Route route, string expected)
     {
-        using var world = new PanelWorld(beforeStart: () => Prefs.LEVEL = 2);
+        using var world = new PanelWorld(beforeStart: () => { Prefs.LEVEL = 2; Prefs.LEVEL_START = 1; });
         world.Host.Step();
         world.Controller.numLevel = 0;
         world.Events.Names.Clear();
@@ -29,15 +30,24 @@ public class PlayRouteTests
                 world.Home.chooseChapter[1].PlayChapter();
                 break;
             case Route.WinPlayOn:
+            case Route.WinDoubled:
                 world.UI.ShowUI(MenuUI.WinUI);
                 world.Events.Names.Clear();
-                world.Win.NoThanks();
+                if (route == Route.WinPlayOn) world.Win.NoThanks();
+                else world.Win.ShowRewardsX2Coin();
                 break;
         }
 
         Assert.Contains(expected, world.Events.Names);
         Assert.DoesNotContain(world.Events.Names, n => n.StartsWith("PLAY_LEVEL_00") && n != expected);
+        Assert.DoesNotContain(world.Events.Names, n => n.StartsWith("START_LEVEL_00") && n != "START_LEVEL_002");
         Assert.True(world.UI.gamePlay.gameObject.activeSelf);
         Assert.True(world.Controller.inGame);
+
+        world.UI.ShowUI(MenuUI.LoseUI);
+        world.Events.Names.Clear();
+        world.Lose.ShowRewardsRevive();
+        Assert.Contains(expected, world.Events.Names);
+        Assert.DoesNotContain(world.Events.Names, n => n.StartsWith("START_LEVEL_00"));
     }
 }

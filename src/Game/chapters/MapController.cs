@@ -10,6 +10,9 @@ public class MapController : Behaviour
 {
     public static MapController? ins;
 
+    public EnemyController? enemyController;
+    public TurtleController? turtleController;
+
     public MiniGame[] miniGames = Array.Empty<MiniGame>();
     public ItemCondition[] itemCondition = Array.Empty<ItemCondition>();
     public Transform[] pointMoveAI = Array.Empty<Transform>();
@@ -30,6 +33,8 @@ public class MapController : Behaviour
     public Transform? posKangaroo1, posKangaroo2;
     public int checkNumberMiniGame;
     public PathFollower? pathPlayer;
+    /// Designer list of the monsters that come back with a revive; no code reads it.
+    public EnemyController[] enemyRevive = Array.Empty<EnemyController>();
     public GameObject[] setActiveTrueObj = Array.Empty<GameObject>();
     public GameObject? objEndGame;
     public GameObject[] removeObj = Array.Empty<GameObject>();
@@ -46,6 +51,12 @@ public class MapController : Behaviour
     protected override void Awake() => ins = this;
 
     protected override void Start() => StartCoroutine(SetActiveGrumokMap2());
+
+    // A revive in the middle of the boss fight picks its music up again.
+    protected override void OnEnable()
+    {
+        if (turtleController != null && turtleController.gameObject.activeSelf) BossMusic.Start();
+    }
 
     protected override void OnDisable()
     {

@@ -41,6 +41,7 @@ public static class PreConsts
     public const string TAG_ITEMS = "Items";
     public const string TAG_DRONE = "Drone";
     public const string TAG_ENEMY = "Enemy";
+    public const string TAG_GRUMOK = "Grumok";
     public const string TAG_UNTAGGED = "Untagged";
     public const string TAG_GLASSES = "Glasses";
     public const string TAG_CHAIR = "Chair";

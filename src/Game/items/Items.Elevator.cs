@@ -16,6 +16,7 @@ public partial class Items
         var gc = GameController.ins;
         if (gc.loseGame) return;
         var map = MapController.ins;
+        if (map?.enemyController != null) map.enemyController.isEndGame = true;
         LampGreen();
         var hud = UIManager.ins.gamePlay;
         hud.floatingJoystick.gameObject.SetActive(false);

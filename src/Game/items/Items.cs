@@ -21,9 +21,8 @@ public partial class Items : Behaviour
     public GameObject[] setActiveCondition = Array.Empty<GameObject>();
     public GameObject[] setActiveConditionTrue = Array.Empty<GameObject>();
     public PathFollower? pathObj, pathPlayer;
-    /// The chasing monsters the ray freezes when an elevator button is pressed; held by their base
-    /// type until the monster behaviour exists.
-    public Behaviour[] controlEnemy = Array.Empty<Behaviour>();
+    /// The chasing monsters the ray freezes when an elevator button is pressed.
+    public EnemyController[] controlEnemy = Array.Empty<EnemyController>();
 
     /// The indicator lamp: its second material shows black, green or red.
     public MeshRenderer? changeColorElevator;

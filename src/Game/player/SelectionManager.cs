@@ -167,12 +167,10 @@ public partial class SelectionManager : Behaviour
         }
     }
 
-    private static void StopChasing(Behaviour monster)
+    private static void StopChasing(EnemyController monster)
     {
-        var agent = monster.GetComponent<NavAgent>();
-        if (agent != null) agent.enabled = false;
-        var follower = monster.GetComponent<TargetFollower>();
-        if (follower != null) follower.enabled = false;
+        monster.navAgent.enabled = false;
+        monster.targetFollower.enabled = false;
     }
 
     private static void Release(Items item)

@@ -23,11 +23,11 @@ public class BoxCollierPlayerKangaroo : Behaviour
         var sphere = GetComponent<SphereCollider>();
         if (sphere != null) sphere.enabled = false;
         cam.SetActive(true);
-        KangarooSteps.FreezeJoystick();
+        MonsterSteps.FreezeJoystick();
         kangarooMovement.body.transform.rotation = FacingBack;
         kangarooMovement.enabled = false;
         kangarooMovement.anim.SetBool(PreConsts.ANIM_RUN, false);
-        KangarooSteps.StopStepSound();
+        MonsterSteps.StopStepSound();
         kangarooMovement.anim.Play(PreConsts.ANIM_ATTACK);
         yield return Attacking;
         GameController.ins.LoseAttempt();

@@ -23,9 +23,9 @@ public class BoxDieKangaroo : Behaviour
         var box = GetComponent<BoxCollider>();
         if (box != null) box.enabled = false;
         cam.SetActive(true);
-        KangarooSteps.StopStepSound();
+        MonsterSteps.StopStepSound();
         kangarooMovement.anim.Play(PreConsts.ANIM_ATTACK);
-        KangarooSteps.FreezeJoystick();
+        MonsterSteps.FreezeJoystick();
         yield return Attacking;
         GameController.ins.LoseAttempt();
     }

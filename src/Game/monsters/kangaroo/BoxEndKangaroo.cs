@@ -31,7 +31,7 @@ public class BoxEndKangaroo : KangarooCutIn
         kangaroo.enabled = false;
         var box = GetComponent<BoxCollider>();
         if (box != null) box.enabled = false;
-        KangarooSteps.StopStepSound();
+        MonsterSteps.StopStepSound();
         TakeView(cam);
         StartBlending();
         yield return Shown;

@@ -2,9 +2,9 @@ using Hushfall.Engine;
 
 namespace Hushfall.Game;
 
-/// The steps the kangaroo's volumes share: taking the stick from the player when caught and
-/// silencing the footsteps.
-internal static class KangarooSteps
+/// The steps every monster's catch shares: taking the stick from the player and silencing the
+/// footsteps.
+internal static class MonsterSteps
 {
     /// Zeroed, hidden and off; the HUD switches it back on when it is shown again after a revive.
     public static void FreezeJoystick()
@@ -15,4 +15,7 @@ internal static class KangarooSteps
     }
 
     public static void StopStepSound() => AudioManager.ins?.StopOtherJumpAndMove("Step");
+
+    /// The player now, or null between a catch and the revive's new spawn.
+    public static Transform? Player => GameController.ins.CurrentPlayer?.transform;
 }

@@ -1,0 +1,17 @@
+using Hushfall.Engine;
+
+namespace Hushfall.Game.Props;
+
+/// The trolley's and the bumper's shared moment: what they uncover in the wall, and the remark.
+internal static class RecessReveal
+{
+    public const string Caption = "A RECESS IN THE WALL... AND SOMETHING INSIDE.";
+
+    /// Shows the drone's upgrade unless it is already fitted, and says so.
+    public static void Show(GameObject updateDrone)
+    {
+        if (Prefs.SAVE_CAMUPDATEDRONE <= 0) updateDrone.SetActive(true);
+        UIManager.ins.gamePlay.UpdateTextSpeech(Caption, null);
+        AudioManager.ins?.PlayOtherSoundSpeech("voiceCharacter2");
+    }
+}

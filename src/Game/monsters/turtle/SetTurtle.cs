@@ -1,0 +1,83 @@
+using Hushfall.Engine;
+
+namespace Hushfall.Game;
+
+/// What the turtle's animations call: its throw, its tongue's hit box, its sounds, the resets of
+/// its attack bools and the arming of the cannons.
+public class SetTurtle : Behaviour
+{
+    /// The hurting time of a landed projectile.
+    public const float HitWindow = 0.5f;
+
+    public TurtleController turtleController = null!;
+    public Animator animator = null!;
+    public bool checkLookAt;
+    public Template bulletTemplate = null!;
+    public GameObject posBulletSpawn = null!;
+    public BoxCollider tongueTurtle = null!;
+    public Template vfx = null!, vfx1 = null!;
+    public GameObject[] canon = Array.Empty<GameObject>();
+
+    protected override void OnEnable() => checkLookAt = false;
+
+    protected override void OnDisable()
+    {
+        turtleController.lookAtPlayer = false;
+        turtleController.checkAttackPlayer = true;
+        foreach (var c in canon) c.tag = PreConsts.TAG_UNTAGGED;
+    }
+
+    public void IdleTurtle() => animator.SetBool(PreConsts.ANIM_RUN, true);
+
+    /// The intro's end: the first time after waking, the attacks start.
+    public void TTLookAtPlayer()
+    {
+        if (!checkLookAt)
+        {
+            checkLookAt = true;
+            if (turtleController.gameObject.activeInHierarchy) turtleController.AttackPlayer();
+        }
+        turtleController.lookAtPlayer = true;
+    }
+
+    public void SetLookPlayerTrue() => turtleController.lookAtPlayer = true;
+    public void SetBoxTongueTrue() => tongueTurtle.enabled = true;
+    public void SetBoxTongueFalse() => tongueTurtle.enabled = false;
+
+    /// Throws a projectile in a high arc to where the player stood; it hurts for half a second
+    /// after it lands.
+    public void AttackTongue()
+    {
+        TurtleShot.Throw(bulletTemplate, posBulletSpawn.transform, turtleController.posPlayer, Landed);
+    }
+
+    private void Landed(GameObject shot)
+    {
+        var at = shot.transform.position;
+        TurtleShot.Arm(shot, true);
+        var burst = TurtleShot.Burst(vfx, at, 10f);
+        var smoke = TurtleShot.Burst(vfx1, at, 1f, -90f);
+        AudioManager.ins?.PlayOther("ExplosionRocket");
+        Tween.Delay(HitWindow, () =>
+        {
+            if (!shot.IsDestroyed) TurtleShot.Spend(shot);
+            TurtleShot.Remove(burst);
+        });
+        Tween.Delay(3.5f, () => TurtleShot.Remove(smoke));
+        Tween.Delay(8f, () => TurtleShot.Remove(shot));
+    }
+
+    public void SetFalseAttackTongue() => animator.SetBool(PreConsts.ANIM_AttackTongue, false);
+    public void SetFalseAttackNotTongue() => animator.SetBool(PreConsts.ANIM_AttackNotTongue, false);
+    public void SetFalseAttackCanon() => animator.SetBool(PreConsts.ANIM_AttackCanon, false);
+    public void SetFalseBeaten() => animator.SetBool(PreConsts.ANIM_Beaten, false);
+    public void AudioStep1() => AudioManager.ins?.PlayOther("BossStep1");
+    public void AudioStep2() => AudioManager.ins?.PlayOther("BossStep2");
+    public void AudioTongue() => AudioManager.ins?.PlayOther("ExplosionRocket");
+
+    /// The cannons can be fired from now on.
+    public void SetActiveCanon()
+    {
+        foreach (var c in canon) c.tag = PreConsts.TAG_ITEMS;
+    }
+}

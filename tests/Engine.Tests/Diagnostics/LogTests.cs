@@ -156,4 +156,74 @@ public sealed class LogTests : IDisposable
         Assert.Single(capture.Mentioning(notAFolder), line => line.StartsWith("WARN ", StringComparison.Ordinal));
         Assert.Equal(["still talking"], capture.Mentioning("still talking"));
     }
+
+    [Fact]
+    public void TextHoldingANewlineCannotForgeALine()
+    {
+        Log.Open(folder.Path);
+        Log.Warn("remote value \"60\nERROR forged\r\u0007\"");
+        Log.Close();
+
+        string line = Assert.Single(File.ReadAllLines(CurrentLog));
+        Assert.Equal(@"WARN remote value ""60\nERROR forged\r\u0007""", line[TimeStampLength..]);
+    }
+
+    [Fact]
+    public void ALineRepeatedWordForWordIsWrittenOnceAndCounted()
+    {
+        Log.Open(folder.Path);
+        for (int i = 0; i < 1000; i++) Log.Warn("the same complaint");
+        Log.Write("something else");
+        Log.Close();
+
+        Assert.Equal(
+            ["WARN the same complaint", "… and 999 more of the line above", "something else"],
+            File.ReadAllLines(CurrentLog).Select(line => line[TimeStampLength..]));
+    }
+
+    [Fact]
+    public void DebugLinesGoToTheFileButNotTheConsole()
+    {
+        var console = new StringWriter();
+        var original = Console.Out;
+        Console.SetOut(console);
+        try
+        {
+            Log.EchoToConsole = true;
+            Log.Open(folder.Path);
+            Log.Debug("ad loaded");
+            Log.Write("chapter started");
+            Log.Close();
+        }
+        finally
+        {
+            Console.SetOut(original);
+        }
+
+        Assert.DoesNotContain("ad loaded", console.ToString());
+        Assert.Contains("chapter started", console.ToString());
+        Assert.Equal(["DEBUG ad loaded", "chapter started"], File.ReadAllLines(CurrentLog).Select(line => line[TimeStampLength..]));
+    }
+
+    [Fact]
+    public void AFileThatReachesItsCapIsRotatedSoTheFolderStaysBounded()
+    {
+        long cap = Log.MaxFileBytes;
+        Log.MaxFileBytes = 10_000;
+        try
+        {
+            Log.Open(folder.Path);
+            for (int i = 0; i < 5000; i++) Log.Write($"line {i} of a long session");
+            Log.Close();
+        }
+        finally
+        {
+            Log.MaxFileBytes = cap;
+        }
+
+        var files = Directory.GetFiles(LogsFolder);
+        Assert.Equal(Log.OldFilesKept + 1, files.Length);
+        Assert.All(files, file => Assert.InRange(new FileInfo(file).Length, 1, 10_000 + 200));
+        Assert.EndsWith("line 4999 of a long session", File.ReadAllLines(CurrentLog)[^1]);
+    }
 }

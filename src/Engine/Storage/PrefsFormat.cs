@@ -14,20 +14,25 @@ namespace Hushfall.Engine.Storage;
 /// </code>
 /// "i" lines hold ints and "f" lines floats, written in the invariant culture as the shortest text
 /// that reads back to the same bits. The key runs from after "i " or "f " to the first '=' that is
-/// not escaped; in a key \\ \= \n \r stand for backslash, '=', newline and carriage return, so any
-/// key fits on one line. Blank lines and lines starting with '#' are skipped, and so are lines that
-/// don't parse (each reported). The first and last lines are what tell a whole file from one that
-/// was cut short or overwritten with something else: without them the file counts as damaged.
+/// not escaped, and spaces around the key and the value are not part of them ("i LEVEL = 3" is
+/// LEVEL); in a key \\ \= \n \r \t \s stand for backslash, '=', newline, carriage return, tab
+/// and space, so any key fits on one line and keeps its own spaces. Blank lines and lines starting
+/// with '#' are skipped, and so are lines that don't parse (the first few reported, the rest
+/// counted). The first and last lines are what tell a whole file from one that was cut short or
+/// overwritten with something else: without them the file counts as damaged.
 /// </summary>
 internal static class PrefsFormat
 {
     public const string Header = "# hushfall prefs 1";
     public const string Footer = "# end";
-    private const string Help = @"# Lines are ""i KEY=whole number"" or ""f KEY=number"". In keys \\ \= \n \r mean \ = newline return. Keep the first and last lines.";
+    private const string Help = @"# Lines are ""i KEY=whole number"" or ""f KEY=number"". In keys \\ \= \n \r \t \s mean \ = newline return tab space. Keep the first and last lines.";
+
+    /// <summary>Bad lines reported one by one; past this they are only counted.</summary>
+    public const int BadLinesReported = 10;
 
     // A key character found in Plain is written as a backslash and the Letters character at the same index.
-    private const string Plain = "\\=\n\r";
-    private const string Letters = "\\=nr";
+    private const string Plain = "\\=\n\r\t ";
+    private const string Letters = "\\=nrts";
 
     private static readonly CultureInfo invariant = CultureInfo.InvariantCulture;
     private static readonly UTF8Encoding strictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
@@ -71,6 +76,7 @@ internal static class PrefsFormat
             throw new InvalidDataException($"it does not end with \"{Footer}\", so it was cut short");
 
         var values = new Dictionary<string, StoredValue>();
+        int badLines = 0;
         for (int i = 1; i < last; i++)
         {
             string line = lines[i].Trim();
@@ -79,9 +85,11 @@ internal static class PrefsFormat
             string? problem = ParseLine(line, out string key, out var value);
             if (problem is null)
                 values[key] = value;
-            else
+            else if (++badLines <= BadLinesReported)
                 reportBadLine($"line {i + 1} ignored, {problem}: {line}");
         }
+        if (badLines > BadLinesReported)
+            reportBadLine($"… and {badLines - BadLinesReported:N0} more lines ignored");
         return values;
     }
 
@@ -93,25 +101,21 @@ internal static class PrefsFormat
         if (line.Length < 2 || line[0] is not ('i' or 'f') || line[1] != ' ')
             return "it should start with \"i \" or \"f \"";
 
-        var keyText = new StringBuilder();
+        // The key ends at the first '=' that no backslash escapes; spaces around it are the file's, not the key's.
         int at = 2;
         for (; at < line.Length && line[at] != '='; at++)
         {
-            if (line[at] != '\\')
-            {
-                keyText.Append(line[at]);
-                continue;
-            }
-            int escape = ++at < line.Length ? Letters.IndexOf(line[at]) : -1;
-            if (escape < 0)
-                return "the key has a backslash not followed by \\ = n or r";
-            keyText.Append(Plain[escape]);
+            if (line[at] == '\\')
+                at++;
         }
-        if (at == line.Length)
+        if (at >= line.Length)
             return "there is no '='";
-        key = keyText.ToString();
+        string? unescaped = Unescape(line.AsSpan(2, at - 2).Trim());
+        if (unescaped is null)
+            return "the key has a backslash not followed by \\ = n r t or s";
+        key = unescaped;
 
-        var number = line.AsSpan(at + 1);
+        var number = line.AsSpan(at + 1).Trim();
         if (line[0] == 'i')
         {
             if (!int.TryParse(number, NumberStyles.Integer, invariant, out int whole))
@@ -125,6 +129,24 @@ internal static class PrefsFormat
             value = StoredValue.FromFloat(real);
         }
         return null;
+    }
+
+    private static string? Unescape(ReadOnlySpan<char> text)
+    {
+        var key = new StringBuilder(text.Length);
+        for (int i = 0; i < text.Length; i++)
+        {
+            if (text[i] != '\\')
+            {
+                key.Append(text[i]);
+                continue;
+            }
+            int escape = ++i < text.Length ? Letters.IndexOf(text[i]) : -1;
+            if (escape < 0)
+                return null;
+            key.Append(Plain[escape]);
+        }
+        return key.ToString();
     }
 
     private static void AppendEscaped(StringBuilder text, string key)

@@ -56,7 +56,7 @@ public class GameController : Behaviour
 
     public void PlayGame()
     {
-        int level = StoredLevel();
+        int level = Prefs.LEVEL;
         StartAttempt(level);
         SetMissions(GameManager.ins.map[level]);
         ResetCounters(clearParameters: true);
@@ -108,7 +108,7 @@ public class GameController : Behaviour
         if (mapController != null && !mapController.IsDestroyed) mapController.gameObject.SetActive(false);
     }
 
-    public void UpdateLevel() => SetMissions(GameManager.ins.map[StoredLevel()]);
+    public void UpdateLevel() => SetMissions(GameManager.ins.map[Prefs.LEVEL]);
 
     public void UpdateLevelChapter(int idChapter) => SetMissions(GameManager.ins.map[idChapter]);
 
@@ -169,17 +169,6 @@ public class GameController : Behaviour
         numberConditions = numCon;
         yield return new WaitForSeconds(10f);
         PopupManager.ins.ShowPopup(PopupUI.ItemRewards);
-    }
-
-    // Only the debug key can push the stored chapter past the catalogue; play the last one then.
-    private int StoredLevel()
-    {
-        int level = Prefs.LEVEL;
-        int last = GameManager.ins.map.Length - 1;
-        if (level >= 0 && level <= last) return level;
-        int clamped = Math.Clamp(level, 0, last);
-        Log.Warn($"stored chapter {level} is outside the catalogue of {last + 1}; playing chapter {clamped}");
-        return clamped;
     }
 
     private void StartAttempt(int chapter)

@@ -103,7 +103,7 @@ public class LevelFlowTests
     }
 
     [Fact]
-    public void AStoredChapterPastTheCatalogueIsClampedWithOneLogLine()
+    public void AStoredChapterPastTheCatalogueReadsAsTheFirstWithOneLogLine()
     {
         var lines = new List<string>();
         void Listen(string line) => lines.Add(line);
@@ -112,8 +112,8 @@ public class LevelFlowTests
         {
             using var game = AtHome(storedLevel: 7);
             StartStored(game);
-            Assert.Equal(GameManager.ins.map.Length - 1, GameController.ins.numLevel);
-            Assert.Single(lines, l => l.Contains("stored chapter 7 is outside the catalogue"));
+            Assert.Equal(0, GameController.ins.numLevel);
+            Assert.Single(lines, l => l.Contains("Stored Level = 7 is outside 0..2"));
         }
         finally { Log.RemoveListener(Listen); }
     }

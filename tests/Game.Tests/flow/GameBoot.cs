@@ -18,10 +18,12 @@ public sealed class GameBoot : IDisposable
     public static Template[] Greybox() =>
         [GreyboxChapter.Create("Chapter 1", ChapterRules.One), GreyboxChapter.Create("Chapter 2", ChapterRules.Two), GreyboxChapter.Create("Chapter 3", ChapterRules.Three)];
 
-    public HeadlessHost Host { get; } = new();
+    public HeadlessHost Host { get; }
 
-    public GameBoot(Action? beforeLoad = null, Func<Template[]>? chapters = null)
+    /// `store` is where progress lives (in memory when not given).
+    public GameBoot(Action? beforeLoad = null, Func<Template[]>? chapters = null, Engine.Storage.KeyValueStore? store = null)
     {
+        Host = new HeadlessHost(store: store);
         GameScenes.Register(Host.Runtime, chapters: chapters ?? Greybox);
         beforeLoad?.Invoke();
         Host.Runtime.Scenes.LoadNow(LoadingScene.Index);

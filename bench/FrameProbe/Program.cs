@@ -10,8 +10,16 @@ const int Frames = 600, WarmUp = 60, Rounds = 2;
 // --chapter-one measures the game itself instead: chapter one's lobby as the player first sees it.
 string dataDir = Path.Combine(Path.GetTempPath(), "hushfall-frameprobe");
 bool chapterOne = args.Contains("--chapter-one");
-var options = DesktopOptions.Parse([.. args.Where(a => a != "--chapter-one")]) with { NoFrameCap = true, Frames = WarmUp + Frames, Width = 1280, Height = 720 };
+// --rooms DIR stands at each room's fixed spot of chapter one, timing it and keeping a picture in DIR.
+int roomsAt = Array.IndexOf(args, "--rooms");
+string? roomsFolder = roomsAt >= 0 && roomsAt + 1 < args.Length ? args[roomsAt + 1] : null;
+var options = DesktopOptions.Parse([.. args.Where((a, i) => a != "--chapter-one" && (roomsAt < 0 || (i != roomsAt && i != roomsAt + 1)))]) with { NoFrameCap = true, Frames = WarmUp + Frames, Width = 1280, Height = 720 };
 using var host = new DesktopHost(options, ["--data-dir", dataDir]);
+if (roomsFolder != null)
+{
+    Console.WriteLine(RoomTour.Run(host, WarmUp, Frames, roomsFolder));
+    return;
+}
 if (chapterOne)
 {
     Console.WriteLine(ChapterOneProbe.Run(host, WarmUp, Frames, Rounds));

@@ -163,7 +163,8 @@ public sealed class DesktopHost : IDisposable
         fixed (byte* p = text) DrawText((sbyte*)p, 16, 13, 20, Raylib_cs.Color.RayWhite);
     }
 
-    private static void SaveScreenshot(string path)
+    /// Writes what has been drawn of this frame so far; call it before the frame ends.
+    public static void SaveScreenshot(string path)
     {
         Rlgl.DrawRenderBatchActive();
         var image = LoadImageFromScreen();

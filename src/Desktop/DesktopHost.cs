@@ -52,6 +52,7 @@ public sealed class DesktopHost : IDisposable
         // An autoplayed run takes its input from the route, not the keyboard and mouse.
         IInputBackend input = options.Autoplay != null ? Scripted = new ScriptedInput() : new RaylibInput();
         Runtime = new Runtime(new RuntimeBackends { Input = input, Audio = audio, Store = store });
+        Runtime.GetSystem<RenderWorld>().bakesLight = true;
         shader = new LitShader();
         worldText = new WorldText();
         filters = new FilterPass();

@@ -91,6 +91,7 @@ public static class LevelKit
         light.color = colour;
         light.intensity = intensity;
         light.range = range;
+        light.isStatic = true;
         var glow = bulb.AddComponent<SpriteBillboard>();
         glow.sprite = KitSurfaces.Halo;
         glow.color = colour.WithAlpha(0.45f);

@@ -16,7 +16,7 @@ public sealed unsafe class LitShader : IDisposable
         public readonly Shader Shader;
         public RlMaterial Material;
         internal readonly int Emission, UvTransform, Ambient, SunDirection, SunColor, PointCount,
-            PointPositionRange, PointColor, ViewPosition, FogColor, FogDensity;
+            PointPositionRange, PointColor, ViewPosition, FogColor, FogDensity, BakedWeight;
 
         internal Variant(string vertex, bool instanced)
         {
@@ -34,6 +34,7 @@ public sealed unsafe class LitShader : IDisposable
             ViewPosition = GetShaderLocation(Shader, "viewPosition");
             FogColor = GetShaderLocation(Shader, "fogColor");
             FogDensity = GetShaderLocation(Shader, "fogDensity");
+            BakedWeight = GetShaderLocation(Shader, "bakedWeight");
             Material = LoadMaterialDefault();
             Material.Shader = Shader;
         }
@@ -55,6 +56,13 @@ public sealed unsafe class LitShader : IDisposable
             SetShaderValue(Shader, ViewPosition, viewPosition, ShaderUniformDataType.Vec3);
             SetShaderValue(Shader, FogColor, new Vector3(fog.r, fog.g, fog.b), ShaderUniformDataType.Vec3);
             SetShaderValue(Shader, FogDensity, fogDensity, ShaderUniformDataType.Float);
+        }
+
+        /// Light for the next draws: baked into the mesh's vertices, or this ambient (a probe's).
+        public void SetBaseLight(bool baked, Engine.Color ambient)
+        {
+            SetShaderValue(Shader, BakedWeight, baked ? 1f : 0f, ShaderUniformDataType.Float);
+            SetShaderValue(Shader, Ambient, new Vector3(ambient.r, ambient.g, ambient.b), ShaderUniformDataType.Vec3);
         }
 
         /// Point lights as (position, range) and colour × intensity.

@@ -57,6 +57,12 @@ public sealed class MeshCache : IDisposable
             normals[v] = mesh.normals[order[v]];
             uvs[v] = mesh.uvs[order[v]];
         }
+        if (mesh.bakedLight is { } light)
+        {
+            gpu.AllocColors();
+            var colours = gpu.ColorsAs<Raylib_cs.Color>();
+            for (int v = 0; v < order.Count; v++) colours[v] = BakedLightEncoding.Encode(light[order[v]]);
+        }
         for (int i = 0; i < indices.Length; i++) tris[i] = remap[indices[i]];
         UploadMesh(ref gpu, false);
         return gpu;

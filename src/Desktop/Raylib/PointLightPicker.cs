@@ -28,7 +28,8 @@ public sealed class PointLightPicker
         for (int i = 0; i < lights.Count; i++)
         {
             var l = lights[i];
-            if (l.type != LightType.Point || l.intensity <= 0f || l.range <= 0f) continue;
+            // A baked lamp is already in the static meshes and the probes.
+            if (l.type != LightType.Point || l.intensity <= 0f || l.range <= 0f || l.baked) continue;
             if (lightCount == positionRange.Length)
             {
                 Array.Resize(ref positionRange, lightCount * 2);

@@ -43,6 +43,7 @@ public sealed class SceneRenderer
     private readonly WorldText text;
     private readonly Billboards billboards;
     private readonly PointLightPicker lights = new();
+    private readonly BaseLight baseLight = new();
     private readonly Dictionary<DrawKey, DrawGroup> groupsByKey = new();
     private readonly List<DrawGroup> groups = new();
     private readonly VisibleSet visible = new();
@@ -83,6 +84,7 @@ public sealed class SceneRenderer
 
         SetScene(world, view);
         lights.BeginFrame(world.Lights);
+        baseLight.BeginFrame(world);
         // The background is the fog's colour, so what the fog has swallowed need not be drawn.
         visible.Collect(world, rooms, view with { far = MathF.Min(view.far, world.FogVanishDistance) }, aspect);
         Collect(visible.Renderers);
@@ -163,6 +165,7 @@ public sealed class SceneRenderer
             if (instanced)
             {
                 lights.Apply(variant, group.Union);
+                baseLight.Apply(variant, mesh, group.Union);
                 DrawMeshInstanced(gpu, variant.Material, group.Models, group.Count);
                 DrawCalls++;
                 continue;
@@ -170,6 +173,7 @@ public sealed class SceneRenderer
             for (int i = 0; i < group.Count; i++)
             {
                 lights.Apply(variant, group.Bounds[i]);
+                baseLight.Apply(variant, mesh, group.Bounds[i]);
                 DrawMesh(gpu, variant.Material, group.Models[i]);
                 DrawCalls++;
             }

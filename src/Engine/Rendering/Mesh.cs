@@ -11,6 +11,7 @@ public sealed class Mesh
     public const int MaxVertices = 65536;
 
     private readonly int[][] subMeshes;
+    private readonly Color[]? bakedLightValue;
 
     public Mesh(string name, Vector3[] positions, Vector3[] normals, Vector2[] uvs, params int[][] subMeshes)
     {
@@ -36,6 +37,19 @@ public sealed class Mesh
     public Vector3[] normals { get; }
     public Vector2[] uvs { get; }
     public Bounds bounds { get; }
+
+    /// Light baked into each vertex of static geometry (lamps that never change, and how open the
+    /// place around it is); null for a mesh lit at run time alone.
+    public Color[]? bakedLight
+    {
+        get => bakedLightValue;
+        init
+        {
+            if (value != null && value.Length != positions.Length) throw new ArgumentException("baked light needs one colour per vertex", nameof(bakedLight));
+            bakedLightValue = value;
+        }
+    }
+
     public int vertexCount => positions.Length;
     public int subMeshCount => subMeshes.Length;
 

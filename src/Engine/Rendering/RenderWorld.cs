@@ -19,6 +19,12 @@ public sealed class RenderWorld : EngineSystem
 
     /// Past this distance the fog leaves less than 1/2048 of a surface's own colour, so little
     /// that even a bright lamp is lost in a screen's 256 steps: there is no need to draw it.
+    /// Whether chapters bake their static light when they start: only where something draws it.
+    public bool bakesLight { get; set; }
+
+    /// The baked light of the chapter being played, for what moves; null where nothing is baked.
+    public LightProbeGrid? probes { get; internal set; }
+
     public float FogVanishDistance => fogDensity > 0f ? MathF.Sqrt(MathF.Log(FogVanishVisibility)) / fogDensity : float.PositiveInfinity;
 
     private const float FogVanishVisibility = 2048f;

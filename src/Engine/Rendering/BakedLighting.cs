@@ -1,0 +1,61 @@
+using System.Diagnostics;
+using Hushfall.Engine.Diagnostics;
+
+namespace Hushfall.Engine;
+
+/// Bakes the light of the static lamps under this object into its static meshes and a probe grid
+/// on its first frame, once every Start has run (merged meshes exist by then). From then on those
+/// lamps light nothing at run time: the walls that stop their rays keep their pools in.
+public sealed class BakedLighting : Behaviour
+{
+    private bool done;
+
+    /// Vertices and rays of the last bake, and how long it took.
+    public int Vertices { get; private set; }
+    public long Rays { get; private set; }
+    public double Milliseconds { get; private set; }
+    public LightProbeGrid? Probes { get; private set; }
+
+    protected internal override void Update()
+    {
+        if (done) return;
+        done = true;
+        Bake();
+    }
+
+    /// Bakes now (tests and tools call it; the game waits for the first frame).
+    public void Bake()
+    {
+        done = true;
+        var clock = Stopwatch.StartNew();
+        var world = RenderWorld.Current;
+        var lamps = new List<Light>();
+        gameObject.CollectInChildren(lamps, includeInactive: false);
+        lamps.RemoveAll(l => !l.isStatic || !l.enabled || l.type != LightType.Point || l.intensity <= 0f || l.range <= 0f);
+        var renderers = new List<MeshRenderer>();
+        gameObject.CollectInChildren(renderers, includeInactive: false);
+        renderers.RemoveAll(r => !r.isStatic || !r.enabled || r.mesh == null || r.mesh.bakedLight != null);
+
+        var occlusion = new StaticOcclusion(gameObject.Runtime);
+        var baker = new LightBaker(occlusion, world.ambientColor, lamps);
+        Bounds? area = null;
+        foreach (var r in renderers)
+        {
+            var mesh = baker.Bake(r.mesh!, r.transform.localToWorldMatrix);
+            r.mesh = mesh;
+            Vertices += mesh.vertexCount;
+            area = area is { } a ? a.Union(r.bounds) : r.bounds;
+        }
+        if (area is { } chapter) world.probes = Probes = baker.Probes(chapter);
+        foreach (var l in lamps) l.baked = true;
+        Rays = occlusion.Rays;
+        Milliseconds = clock.Elapsed.TotalMilliseconds;
+        Log.Write($"light bake of '{gameObject.name}': {renderers.Count} meshes, {Vertices} vertices, {lamps.Count} lamps, {Probes?.Count ?? 0} probes, {Rays} rays, {Milliseconds:0} ms");
+    }
+
+    protected internal override void OnDestroy()
+    {
+        var world = RenderWorld.Current;
+        if (world.probes == Probes) world.probes = null;
+    }
+}

@@ -1,0 +1,320 @@
+using System.Numerics;
+
+namespace Hushfall.Engine;
+
+/// Bakes static lamps and an ambient-occlusion term into copies of static meshes, split finely
+/// enough that a lamp's pool can end where a wall stops it, and into a probe grid for what moves.
+/// Visibility comes from ray casts against the fixed geometry; the result depends only on the
+/// geometry and the lamps, never on timing or order, so the same chapter bakes the same light.
+public sealed class LightBaker
+{
+    /// Triangles are split until no edge is longer than this (metres).
+    public const float Cell = 1f;
+    public const float ProbeSpacing = 1.5f;
+    /// How far the occlusion rays look for a nearby surface.
+    private const float OcclusionReach = 1.6f;
+    /// Lifts a ray's start off its surface so it does not hit the surface itself.
+    private const float Lift = 0.04f;
+    /// Stops a lamp's ray short of the lamp, so the bulb's own fitting does not shade it.
+    private const float LampClearance = 0.35f;
+    private const int MaxSplit = 24;
+
+    private readonly StaticOcclusion occlusion;
+    private readonly Color ambient;
+    private readonly (Vector3 position, Vector3 colour, float range)[] lamps;
+    private readonly Vector3[] occlusionDirections;
+
+    public LightBaker(StaticOcclusion occlusion, Color ambient, IEnumerable<Light> lamps)
+    {
+        this.occlusion = occlusion;
+        this.ambient = ambient;
+        this.lamps = [.. lamps.Select(l => (l.transform.position, new Vector3(l.color.r, l.color.g, l.color.b) * l.intensity, l.range))];
+        occlusionDirections = OcclusionDirections();
+    }
+
+    /// A copy of `mesh` placed by `localToWorld`, split into cells, with baked light per vertex.
+    public Mesh Bake(Mesh mesh, in Matrix4x4 localToWorld)
+    {
+        Matrix4x4.Invert(localToWorld, out var inverse);
+        var normalMatrix = Matrix4x4.Transpose(inverse);
+        var split = Split(mesh, localToWorld);
+        var light = new Color[split.positions.Count];
+        for (int v = 0; v < light.Length; v++)
+        {
+            var p = Vector3.Transform(split.positions[v], localToWorld);
+            var n = Vector3.Normalize(Vector3.TransformNormal(split.normals[v], normalMatrix));
+            light[v] = Surface(p, n);
+        }
+        return new Mesh(mesh.name + " (baked)", [.. split.positions], [.. split.normals], [.. split.uvs], [.. split.indices.Select(i => i.ToArray())])
+        {
+            bakedLight = light,
+        };
+    }
+
+    /// Probes over `area`, in layers from half a metre above its floor.
+    public LightProbeGrid Probes(Bounds area)
+    {
+        var origin = new Vector3(area.min.X, area.min.Y + 0.5f, area.min.Z);
+        int nx = Math.Max(1, (int)MathF.Ceiling(area.size.X / ProbeSpacing) + 1);
+        int ny = Math.Max(1, (int)MathF.Ceiling((area.size.Y - 0.5f) / ProbeSpacing));
+        int nz = Math.Max(1, (int)MathF.Ceiling(area.size.Z / ProbeSpacing) + 1);
+        var light = new Color[nx * ny * nz];
+        var inside = new bool[light.Length];
+        for (int z = 0, i = 0; z < nz; z++)
+            for (int y = 0; y < ny; y++)
+                for (int x = 0; x < nx; x++, i++)
+                {
+                    var p = origin + new Vector3(x, y, z) * ProbeSpacing;
+                    inside[i] = occlusion.Inside(p);
+                    if (!inside[i]) light[i] = Open(p);
+                }
+        // A probe buried in a wall takes the brightest of its open neighbours, so a monster
+        // brushing the wall keeps the room's light.
+        for (int z = 0, i = 0; z < nz; z++)
+            for (int y = 0; y < ny; y++)
+                for (int x = 0; x < nx; x++, i++)
+                {
+                    if (!inside[i]) continue;
+                    var best = Ambient(0.5f);
+                    foreach (var (dx, dz) in Neighbours)
+                    {
+                        int ox = x + dx, oz = z + dz;
+                        if (ox < 0 || oz < 0 || ox >= nx || oz >= nz) continue;
+                        int j = (oz * ny + y) * nx + ox;
+                        if (!inside[j] && Brightness(light[j]) > Brightness(best)) best = light[j];
+                    }
+                    light[i] = best;
+                }
+        return new LightProbeGrid(origin, ProbeSpacing, nx, ny, nz, light, ambient);
+    }
+
+    private static readonly (int, int)[] Neighbours = [(1, 0), (-1, 0), (0, 1), (0, -1)];
+
+    private static float Brightness(Color c) => c.r + c.g + c.b;
+
+    /// The light a surface at `p` facing `n` gets: none if it is buried in other geometry (the
+    /// ends of walls, the edges of floors under them), so seams and corners go dark.
+    private Color Surface(Vector3 p, Vector3 n)
+    {
+        var start = p + n * Lift;
+        if (occlusion.Inside(start)) return Color.black;
+        float open = Openness(start, n);
+        var sum = Vector3.Zero;
+        foreach (var (position, colour, range) in lamps)
+        {
+            var toLamp = position - p;
+            float d = toLamp.Length();
+            if (d >= range) continue;
+            float facing = Vector3.Dot(n, toLamp / MathF.Max(d, 1e-4f));
+            if (facing <= 0f) continue;
+            if (occlusion.Blocked(start, position - toLamp / MathF.Max(d, 1e-4f) * LampClearance)) continue;
+            // A little of the lamp comes back off nearby surfaces: less of it in a tight corner.
+            sum += colour * (Falloff(d, range) * facing * (0.55f + 0.45f * open));
+        }
+        var a = Ambient(open);
+        return new Color(a.r + sum.X, a.g + sum.Y, a.b + sum.Z);
+    }
+
+    /// The light at an open point, taken as if from a surface facing every lamp.
+    private Color Open(Vector3 p)
+    {
+        var sum = Vector3.Zero;
+        foreach (var (position, colour, range) in lamps)
+        {
+            float d = Vector3.Distance(position, p);
+            if (d >= range) continue;
+            var back = (p - position) / MathF.Max(d, 1e-4f) * LampClearance;
+            if (occlusion.Blocked(p, position + back)) continue;
+            sum += colour * (Falloff(d, range) * 0.7f);
+        }
+        var a = Ambient(1f);
+        return new Color(a.r + sum.X, a.g + sum.Y, a.b + sum.Z);
+    }
+
+    /// Ambient light is the building's faint glow: it fills open places and leaves corners.
+    private Color Ambient(float open) => new(ambient.r * open, ambient.g * open, ambient.b * open);
+
+    /// The same curve as the lit shader's point lights: inverse square, eased to nothing at the range.
+    public static float Falloff(float d, float range)
+    {
+        float q = d / range;
+        float edge = Math.Clamp(1f - q * q * q * q, 0f, 1f);
+        return edge * edge / (1f + d * d);
+    }
+
+    /// 1 where nothing is near above the surface, less where surfaces close in on it.
+    private float Openness(Vector3 start, Vector3 n)
+    {
+        var (t, b) = Frame(n);
+        float blocked = 0f;
+        foreach (var d in occlusionDirections)
+        {
+            var dir = t * d.X + n * d.Y + b * d.Z;
+            float hit = occlusion.Distance(start, dir, OcclusionReach);
+            blocked += 1f - hit / OcclusionReach;
+        }
+        return Math.Clamp(1f - blocked / occlusionDirections.Length * 1.6f, 0f, 1f);
+    }
+
+    private static (Vector3 t, Vector3 b) Frame(Vector3 n)
+    {
+        var helper = MathF.Abs(n.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX;
+        var t = Vector3.Normalize(Vector3.Cross(helper, n));
+        return (t, Vector3.Cross(n, t));
+    }
+
+    /// Straight out and a ring of five at 55° from it, in the surface's frame (y along the normal).
+    private static Vector3[] OcclusionDirections()
+    {
+        var list = new List<Vector3> { Vector3.UnitY };
+        float tilt = 55f * MathF.PI / 180f;
+        for (int i = 0; i < 5; i++)
+        {
+            float a = i * MathF.Tau / 5f;
+            list.Add(new Vector3(MathF.Sin(tilt) * MathF.Cos(a), MathF.Cos(tilt), MathF.Sin(tilt) * MathF.Sin(a)));
+        }
+        return [.. list];
+    }
+
+    private sealed class SplitMesh
+    {
+        public readonly List<Vector3> positions = new();
+        public readonly List<Vector3> normals = new();
+        public readonly List<Vector2> uvs = new();
+        public readonly List<List<int>> indices = new();
+    }
+
+    /// Each quad (two triangles a b c, a c d over a parallelogram) into a grid of cells along its
+    /// two sides, each other triangle into n × n smaller ones, both sized by world lengths; coarser
+    /// cells when the mesh would outgrow the GPU's vertex limit.
+    private static SplitMesh Split(Mesh mesh, in Matrix4x4 localToWorld)
+    {
+        for (float cell = Cell; cell <= MaxCell; cell *= 2f)
+        {
+            var split = TrySplit(mesh, localToWorld, cell);
+            if (split != null) return split;
+        }
+        return Unsplit(mesh);
+    }
+
+    // Past this the mesh is already near the limit as it stands: it keeps its own vertices.
+    private const float MaxCell = 64f;
+
+    private static SplitMesh Unsplit(Mesh mesh)
+    {
+        var s = new SplitMesh();
+        s.positions.AddRange(mesh.positions);
+        s.normals.AddRange(mesh.normals);
+        s.uvs.AddRange(mesh.uvs);
+        for (int sub = 0; sub < mesh.subMeshCount; sub++) s.indices.Add([.. mesh.GetIndices(sub)]);
+        return s;
+    }
+
+    private static SplitMesh? TrySplit(Mesh mesh, in Matrix4x4 m, float cell)
+    {
+        var s = new SplitMesh();
+        var pos = mesh.positions;
+        // Pieces that need no split keep sharing their own vertices.
+        var kept = new Dictionary<int, int>();
+        int Keep(int v)
+        {
+            if (kept.TryGetValue(v, out int at)) return at;
+            at = s.positions.Count;
+            s.positions.Add(pos[v]);
+            s.normals.Add(mesh.normals[v]);
+            s.uvs.Add(mesh.uvs[v]);
+            kept.Add(v, at);
+            return at;
+        }
+        for (int sub = 0; sub < mesh.subMeshCount; sub++)
+        {
+            var list = new List<int>();
+            s.indices.Add(list);
+            var idx = mesh.GetIndices(sub);
+            for (int t = 0; t < idx.Length; t += 3)
+            {
+                int a = idx[t], b = idx[t + 1], c = idx[t + 2];
+                Vector3 wa = Vector3.Transform(pos[a], m), wb = Vector3.Transform(pos[b], m), wc = Vector3.Transform(pos[c], m);
+                if (t + 5 < idx.Length && idx[t + 3] == a && idx[t + 4] == c && IsParallelogram(pos[a], pos[b], pos[c], pos[idx[t + 5]]))
+                {
+                    int d = idx[t + 5];
+                    var wd = Vector3.Transform(pos[d], m);
+                    int nu = Math.Clamp((int)MathF.Ceiling(Vector3.Distance(wa, wb) / cell), 1, MaxSplit);
+                    int nv = Math.Clamp((int)MathF.Ceiling(Vector3.Distance(wa, wd) / cell), 1, MaxSplit);
+                    if (s.positions.Count + (nu + 1) * (nv + 1) > Mesh.MaxVertices) return null;
+                    if (nu == 1 && nv == 1)
+                    {
+                        int ka = Keep(a), kc = Keep(c);
+                        list.AddRange([ka, Keep(b), kc, ka, kc, Keep(d)]);
+                        t += 3;
+                        continue;
+                    }
+                    AddSplitQuad(s, list, mesh, a, b, c, d, nu, nv);
+                    t += 3;
+                    continue;
+                }
+                float longest = MathF.Max(Vector3.Distance(wa, wb), MathF.Max(Vector3.Distance(wb, wc), Vector3.Distance(wc, wa)));
+                int n = Math.Clamp((int)MathF.Ceiling(longest / cell), 1, MaxSplit);
+                if (s.positions.Count + (n + 1) * (n + 2) / 2 > Mesh.MaxVertices) return null;
+                if (n == 1)
+                {
+                    list.AddRange([Keep(a), Keep(b), Keep(c)]);
+                    continue;
+                }
+                AddSplitTriangle(s, list, mesh, a, b, c, n);
+            }
+        }
+        return s;
+    }
+
+    private static bool IsParallelogram(Vector3 a, Vector3 b, Vector3 c, Vector3 d) =>
+        Vector3.DistanceSquared(a + c, b + d) < 1e-8f * MathF.Max(1f, (c - a).LengthSquared());
+
+    /// The parallelogram a b c d as nu × nv cells, wound as a b c / a c d.
+    private static void AddSplitQuad(SplitMesh s, List<int> list, Mesh mesh, int a, int b, int c, int d, int nu, int nv)
+    {
+        int first = s.positions.Count;
+        var (pa, pb, pd) = (mesh.positions[a], mesh.positions[b], mesh.positions[d]);
+        var (ua, ub, ud) = (mesh.uvs[a], mesh.uvs[b], mesh.uvs[d]);
+        var n = mesh.normals;
+        for (int j = 0; j <= nv; j++)
+            for (int i = 0; i <= nu; i++)
+            {
+                float u = (float)i / nu, v = (float)j / nv;
+                s.positions.Add(pa + (pb - pa) * u + (pd - pa) * v);
+                s.normals.Add(Vector3.Normalize(n[a] * ((1 - u) * (1 - v)) + n[b] * (u * (1 - v)) + n[c] * (u * v) + n[d] * ((1 - u) * v)));
+                s.uvs.Add(ua + (ub - ua) * u + (ud - ua) * v);
+            }
+        int At(int i, int j) => first + j * (nu + 1) + i;
+        for (int j = 0; j < nv; j++)
+            for (int i = 0; i < nu; i++)
+            {
+                list.Add(At(i, j)); list.Add(At(i + 1, j)); list.Add(At(i + 1, j + 1));
+                list.Add(At(i, j)); list.Add(At(i + 1, j + 1)); list.Add(At(i, j + 1));
+            }
+    }
+
+    private static void AddSplitTriangle(SplitMesh s, List<int> list, Mesh mesh, int a, int b, int c, int n)
+    {
+        int first = s.positions.Count;
+        for (int j = 0; j <= n; j++)
+            for (int i = 0; i + j <= n; i++)
+            {
+                float u = (float)i / n, v = (float)j / n, w = 1f - u - v;
+                s.positions.Add(mesh.positions[a] * w + mesh.positions[b] * u + mesh.positions[c] * v);
+                s.normals.Add(Vector3.Normalize(mesh.normals[a] * w + mesh.normals[b] * u + mesh.normals[c] * v));
+                s.uvs.Add(mesh.uvs[a] * w + mesh.uvs[b] * u + mesh.uvs[c] * v);
+            }
+        // Vertex (i, j) sits in row j, which starts after the rows below it.
+        int At(int i, int j) => first + j * (n + 1) - j * (j - 1) / 2 + i;
+        for (int j = 0; j < n; j++)
+            for (int i = 0; i + j < n; i++)
+            {
+                list.Add(At(i, j)); list.Add(At(i + 1, j)); list.Add(At(i, j + 1));
+                if (i + j + 1 < n)
+                {
+                    list.Add(At(i + 1, j)); list.Add(At(i + 1, j + 1)); list.Add(At(i, j + 1));
+                }
+            }
+    }
+}

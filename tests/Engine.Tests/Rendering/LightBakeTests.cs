@@ -1,0 +1,125 @@
+using System.Numerics;
+
+namespace Hushfall.Engine.Tests.Rendering;
+
+public class LightBakeTests
+{
+    private static readonly Color Ambient = new(0.1f, 0.1f, 0.1f);
+
+    /// A 20 × 10 m floor parted at x = 0 by a wall 4 m high, a desk top 1 m up on the lamp's side,
+    /// and one static lamp 3 m up over the west half.
+    private sealed class Room : IDisposable
+    {
+        private readonly Runtime runtime = new(RuntimeBackends.Headless());
+        public readonly GameObject Root = new("Room");
+        public readonly MeshRenderer Floor;
+        public readonly Light Lamp;
+        public readonly BakedLighting Bake;
+
+        public Room(bool lampIsStatic = true)
+        {
+            runtime.GetSystem<RenderWorld>().ambientColor = Ambient;
+            Floor = Block("Floor", new Vector3(0f, -0.25f, 0f), new Vector3(20f, 0.5f, 10f));
+            Block("Wall", new Vector3(0f, 2f, 0f), new Vector3(0.3f, 4f, 10f));
+            Block("Desk", new Vector3(-3f, 0.95f, 3f), new Vector3(2f, 0.1f, 2.4f));
+            var lamp = new GameObject("Lamp");
+            lamp.transform.SetParent(Root.transform, false);
+            lamp.transform.position = new Vector3(-3f, 3f, 0f);
+            Lamp = lamp.AddComponent<Light>();
+            Lamp.intensity = 8f;
+            Lamp.range = 12f;
+            Lamp.isStatic = lampIsStatic;
+            Bake = Root.AddComponent<BakedLighting>();
+            Bake.Bake();
+        }
+
+        private MeshRenderer Block(string name, Vector3 centre, Vector3 size)
+        {
+            var go = new GameObject(name);
+            go.transform.SetParent(Root.transform, false);
+            go.transform.position = centre;
+            go.transform.localScale = size;
+            go.AddComponent<BoxCollider>();
+            var r = go.AddComponent<MeshRenderer>();
+            r.mesh = Primitives.Cube;
+            r.isStatic = true;
+            return r;
+        }
+
+        /// The baked light of the floor's upward vertex nearest to `at` (on the floor's top).
+        public Color FloorLight(float x, float z)
+        {
+            var mesh = Floor.mesh!;
+            var m = Floor.transform.localToWorldMatrix;
+            int best = -1;
+            float bestDistance = float.MaxValue;
+            for (int v = 0; v < mesh.vertexCount; v++)
+            {
+                if (mesh.normals[v].Y < 0.9f) continue;
+                float d = Vector3.Distance(Vector3.Transform(mesh.positions[v], m), new Vector3(x, 0f, z));
+                if (d < bestDistance) (best, bestDistance) = (v, d);
+            }
+            return mesh.bakedLight![best];
+        }
+
+        public void Dispose() => runtime.Dispose();
+    }
+
+    private static float Brightness(Color c) => c.r + c.g + c.b;
+
+    [Fact]
+    public void ALampsPoolStopsAtTheWallThatBlocksIt()
+    {
+        using var room = new Room();
+        var lit = room.FloorLight(-3f, -2f);
+        var behindWall = room.FloorLight(3f, 0f);
+        Assert.True(Brightness(lit) > 1f, $"the floor under the lamp has {lit}");
+        Assert.True(Brightness(behindWall) <= Brightness(Ambient) * 1.001f, $"the floor behind the wall has {behindWall}");
+    }
+
+    [Fact]
+    public void TheFloorUnderADeskAndAlongAWallIsDarkerThanTheOpenFloor()
+    {
+        using var room = new Room();
+        float open = Brightness(room.FloorLight(-3f, -2f));
+        Assert.True(Brightness(room.FloorLight(-3f, 3.4f)) < open / 3f, "under the desk");
+        // Far from the lamp only the ambient is left: less of it where the wall closes in.
+        Assert.True(Brightness(room.FloorLight(1f, -4f)) < Brightness(room.FloorLight(8f, -4f)), "along the wall");
+    }
+
+    [Fact]
+    public void TheProbesGiveWhatMovesTheLightOfWhereItStands()
+    {
+        using var room = new Room();
+        var probes = room.Bake.Probes!;
+        Assert.True(Brightness(probes.Sample(new Vector3(-3f, 1.5f, -2f))) > 1f);
+        Assert.True(Brightness(probes.Sample(new Vector3(4f, 1.5f, 0f))) <= Brightness(Ambient) * 1.001f);
+        Assert.Equal(Ambient, probes.Sample(new Vector3(100f, 1f, 0f)));
+    }
+
+    [Fact]
+    public void OnlyStaticLampsAreBakedTheOthersStayLive()
+    {
+        using (var baked = new Room()) Assert.True(baked.Lamp.baked);
+        using var live = new Room(lampIsStatic: false);
+        Assert.False(live.Lamp.baked);
+        Assert.True(Brightness(live.FloorLight(-3f, -2f)) <= Brightness(Ambient) * 1.001f);
+    }
+
+    [Fact]
+    public void SplittingKeepsTheMeshesShapeAndWindingAndStaysUnderTheVertexLimit()
+    {
+        using var room = new Room();
+        var mesh = room.Floor.mesh!;
+        Assert.True(mesh.vertexCount > Primitives.Cube.vertexCount * 10, "the floor is split into cells");
+        Assert.Equal(Primitives.Cube.bounds, mesh.bounds);
+        // Every small triangle faces the way its vertices' normal says (clockwise from the front).
+        var idx = mesh.GetIndices(0);
+        for (int t = 0; t < idx.Length; t += 3)
+        {
+            var (a, b, c) = (mesh.positions[idx[t]], mesh.positions[idx[t + 1]], mesh.positions[idx[t + 2]]);
+            var face = Vector3.Cross(b - a, c - a);
+            Assert.True(Vector3.Dot(face, mesh.normals[idx[t]]) > 0f, $"triangle {t / 3} is wound inside out");
+        }
+    }
+}

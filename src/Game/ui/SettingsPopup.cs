@@ -12,16 +12,15 @@ public class SettingsPopup : UIControl
     public bool checkOnMusic;
     public bool checkOnSound;
 
-    private const float Muted = 1f, Audible = 0f;
     private readonly Action close;
 
     public SettingsPopup() => close = () => gameObject.SetActive(false);
 
     protected override void OnEnable()
     {
-        checkOnMusic = Prefs.SAVEVOLUMEMUSIC != Audible;
+        checkOnMusic = MuteFlags.MusicMuted;
         objMusic.SetActive(!checkOnMusic);
-        checkOnSound = Prefs.SAVEVOLUMESOUND != Audible;
+        checkOnSound = MuteFlags.SoundMuted;
         objSound.SetActive(!checkOnSound);
         sliderSensitivity.value = Prefs.SAVESENDITIVITY;
     }
@@ -37,8 +36,7 @@ public class SettingsPopup : UIControl
         ScreenSteps.Click();
         checkOnMusic = !checkOnMusic;
         objMusic.SetActive(!checkOnMusic);
-        Prefs.SAVEVOLUMEMUSIC = checkOnMusic ? Muted : Audible;
-        AudioManager.ins?.SettingsMusic(checkOnMusic);
+        MuteFlags.SetMusicMuted(checkOnMusic);
     }
 
     public void SettingsSound()
@@ -46,8 +44,7 @@ public class SettingsPopup : UIControl
         ScreenSteps.Click();
         checkOnSound = !checkOnSound;
         objSound.SetActive(!checkOnSound);
-        Prefs.SAVEVOLUMESOUND = checkOnSound ? Muted : Audible;
-        AudioManager.ins?.SettingsSound(checkOnSound);
+        MuteFlags.SetSoundMuted(checkOnSound);
     }
 
     public void HideSettings()

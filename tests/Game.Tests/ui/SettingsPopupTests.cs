@@ -44,8 +44,9 @@ public class SettingsPopupTests
     [Theory]
     [InlineData(0f, true)]
     [InlineData(1f, false)]
-    [InlineData(0.3f, false)] // anything but 0 reads as muted
-    public void OpeningReadsTheStoredMuteFlag(float stored, bool markShown)
+    [InlineData(0.3f, true)] // the sound manager mutes at exactly 1.0 only, so this plays
+    [InlineData(2f, true)]
+    public void OpeningShowsTheStoredMuteFlagAsTheSoundManagerHearsIt(float stored, bool markShown)
     {
         using var world = new PanelWorld(beforeStart: () => Store(Channel.Music, stored));
         world.Host.Step();
@@ -54,6 +55,21 @@ public class SettingsPopupTests
 
         Assert.Equal(markShown, world.Settings.objMusic.activeSelf);
         Assert.Equal(!markShown, world.Settings.checkOnMusic);
+        Assert.All(world.Audio.settingsMusic, s => Assert.Equal(!markShown, s.mute));
+    }
+
+    [Fact]
+    public void ThePopupsRangeHoldsEverySensitivityTheOptionsScreenCanStore()
+    {
+        using var world = new PanelWorld();
+        world.Host.Step();
+        GameOptions.MouseSensitivity = GameOptions.MaxSensitivity;
+        float stored = Prefs.SAVESENDITIVITY;
+
+        world.Popups.ShowPopup(PopupUI.Settings);
+        world.Host.Step();
+
+        Assert.Equal(stored, Prefs.SAVESENDITIVITY);
     }
 
     [Fact]

@@ -30,6 +30,8 @@ public sealed class DesktopHost : IDisposable
     private readonly RaylibUIPainter painter;
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private int appliedFrameRate = -1;
+    private int appliedWindowRequests;
+    private bool appliedVSync;
     private bool focused = true;
     private double smoothedFrameTime;
     private float speedCarry;
@@ -41,18 +43,21 @@ public sealed class DesktopHost : IDisposable
         Log.Open(DataDir);
         store = KeyValueStore.InFolder(DataDir);
 
+        var (borderless, width, height) = StartingWindow(options, store);
         SetConfigFlags(ConfigFlags.ResizableWindow);
         SetTraceLogLevel(TraceLogLevel.Warning);
-        InitWindow(options.Width, options.Height, "Hushfall");
+        InitWindow(width, height, "Hushfall");
         SetWindowMinSize(MinWidth, MinHeight);
         SetExitKey(KeyboardKey.Null);
-        if (options.Fullscreen) ToggleBorderlessWindowed();
+        if (borderless) ToggleBorderlessWindowed();
 
         audio = RaylibAudio.Open();
         // An autoplayed run takes its input from the route, not the keyboard and mouse.
         IInputBackend input = options.Autoplay != null ? Scripted = new ScriptedInput() : new RaylibInput();
         Runtime = new Runtime(new RuntimeBackends { Input = input, Audio = audio, Store = store });
         Runtime.GetSystem<RenderWorld>().bakesLight = true;
+        // From the first frame of the loading screen, before the game puts its options into effect.
+        Runtime.Display.FrameCap = GameOptions.FrameCap.WholeValueIn(store);
         shader = new LitShader();
         worldText = new WorldText();
         filters = new FilterPass();
@@ -93,6 +98,7 @@ public sealed class DesktopHost : IDisposable
             if (WindowShouldClose()) break;
             if (InputBindings.Current.Pressed(GameAction.FullScreen)) ToggleBorderlessWindowed();
             FollowFocus();
+            ApplyDisplay();
 
             long now = clock.ElapsedTicks;
             double dt = (now - last) / (double)Stopwatch.Frequency;
@@ -127,11 +133,12 @@ public sealed class DesktopHost : IDisposable
         var world = Runtime.GetSystem<RenderWorld>();
         var rig = Runtime.GetSystem<CameraRig>();
         var rooms = Runtime.GetSystem<RoomGraph>();
-        if (world.Filters.Count > 0)
+        var display = Runtime.Display;
+        if (FilterPass.Needed(world.Filters.Count, display))
         {
-            filters.Begin(w, h);
-            scene.Draw(world, rooms, rig, w, h);
-            filters.End(world.Filters, (float)Runtime.Clock.RealTime);
+            var (vw, vh) = filters.Begin(w, h, display.RenderScale);
+            scene.Draw(world, rooms, rig, vw, vh);
+            filters.End(world.Filters, (float)Runtime.Clock.RealTime, display, w, h);
         }
         else scene.Draw(world, rooms, rig, w, h);
         Runtime.GetSystem<UISystem>().Draw(painter, w, h);
@@ -144,12 +151,33 @@ public sealed class DesktopHost : IDisposable
         if (now == focused) return;
         focused = now;
         Runtime.SetPaused(!now);
-        audio.Paused = !now;
+        audio.Paused = !now && !Runtime.SoundInBackground;
+    }
+
+    // The command line wins over the stored options for this run.
+    private static (bool Borderless, int Width, int Height) StartingWindow(DesktopOptions options, KeyValueStore store) =>
+        options.WindowFromFlags
+            ? (options.Fullscreen, options.Width, options.Height)
+            : (GameOptions.WindowMode.Read(store) == GameOptions.Borderless, GameOptions.WindowWidth.WholeValueIn(store), GameOptions.WindowHeight.WholeValueIn(store));
+
+    private void ApplyDisplay()
+    {
+        var display = Runtime.Display;
+        if (display.VSync != appliedVSync)
+        {
+            appliedVSync = display.VSync;
+            if (appliedVSync) SetWindowState(ConfigFlags.VSyncHint);
+            else ClearWindowState(ConfigFlags.VSyncHint);
+        }
+        if (display.WindowRequests == appliedWindowRequests) return;
+        appliedWindowRequests = display.WindowRequests;
+        if (display.Borderless != IsWindowState(ConfigFlags.BorderlessWindowMode)) ToggleBorderlessWindowed();
+        if (!display.Borderless) SetWindowSize(Math.Max(MinWidth, display.WindowWidth), Math.Max(MinHeight, display.WindowHeight));
     }
 
     private void ApplyFrameCap()
     {
-        int target = options.NoFrameCap ? 0 : Runtime.TargetFrameRate > 0 ? Runtime.TargetFrameRate : DefaultFrameRate;
+        int target = options.NoFrameCap ? 0 : Runtime.Display.FrameCap ?? (Runtime.TargetFrameRate > 0 ? Runtime.TargetFrameRate : DefaultFrameRate);
         if (target == appliedFrameRate) return;
         appliedFrameRate = target;
         SetTargetFPS(target);

@@ -30,6 +30,8 @@ public sealed record DesktopOptions
     public bool Sandbox { get; init; }
     public ScreenFilterKind? Filter { get; init; }
     public bool Fullscreen { get; init; }
+    /// The window's size or mode came from the command line, over the stored options.
+    public bool WindowFromFlags { get; init; }
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
     public bool NoFrameCap { get; init; }
@@ -56,7 +58,7 @@ public sealed record DesktopOptions
                 "--demo" => o with { Demo = true },
                 "--debug-keys" => o with { DebugKeys = true },
                 "--sandbox" => o with { Sandbox = true },
-                "--fullscreen" => o with { Fullscreen = true },
+                "--fullscreen" => o with { Fullscreen = true, WindowFromFlags = true },
                 "--no-frame-cap" => o with { NoFrameCap = true },
                 "--fps-overlay" => o with { FpsOverlay = true },
                 "--filter" => o with { Filter = ParseFilter(Value(args, ref i)) },
@@ -91,7 +93,7 @@ public sealed record DesktopOptions
     private static DesktopOptions ParseSize(DesktopOptions o, string v)
     {
         var parts = v.Split('x');
-        if (parts.Length == 2 && TryPositive(parts[0], out int w) && TryPositive(parts[1], out int h)) return o with { Width = w, Height = h };
+        if (parts.Length == 2 && TryPositive(parts[0], out int w) && TryPositive(parts[1], out int h)) return o with { Width = w, Height = h, WindowFromFlags = true };
         throw new BadArguments($"--windowed takes WIDTHxHEIGHT, e.g. 1280x720, not '{v}'");
     }
 

@@ -73,9 +73,9 @@ public class WindowSmokeTests : IDisposable
         Assert.Contains("usage:", output);
     }
 
-    private static string Program => Path.Combine(AppContext.BaseDirectory, "Hushfall.dll");
+    internal static string Program => Path.Combine(AppContext.BaseDirectory, "Hushfall.dll");
 
-    private static (int exit, string output) Run(string file, IEnumerable<string> args)
+    internal static (int exit, string output) Run(string file, IEnumerable<string> args)
     {
         var start = new ProcessStartInfo(file) { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var a in args) start.ArgumentList.Add(a);

@@ -53,9 +53,7 @@ public static class DroneTemplate
         root.AddComponent<DroneRotors>().rotors = rotors;
 
         var view = PlayerTemplate.Child(root, "View", new Vector3(0f, Height / 2f, 0.28f));
-        var camera = view.AddComponent<Camera>();
-        camera.fieldOfView = 80f;
-        camera.farClipPlane = 120f;
+        PlayerTemplate.PlayingView(view, 80f);
         view.SetActive(false);
 
         var look = root.AddComponent<SetCamControl>();

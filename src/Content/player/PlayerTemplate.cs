@@ -29,9 +29,7 @@ public static class PlayerTemplate
         controller.slopeLimit = 45f;
 
         var view = Child(root, "View", new Vector3(0f, EyeHeight, 0f));
-        var camera = view.AddComponent<Camera>();
-        camera.fieldOfView = 70f;
-        camera.farClipPlane = 120f;
+        PlayingView(view, GameOptions.DefaultFieldOfView);
         var feet = Child(root, "Ground Check", new Vector3(0f, 0.2f, 0f));
 
         var look = root.AddComponent<SetCamControl>();
@@ -47,6 +45,17 @@ public static class PlayerTemplate
         move.groundLayer = GameLayers.Ground;
         move.distance = 0.4f;
         return TemplateCheck.Verified(root);
+    }
+
+    /// A camera for play, far enough for the kit's longest rooms, widened by the field-of-view option.
+    internal static void PlayingView(GameObject view, float fieldOfView)
+    {
+        var camera = view.AddComponent<Camera>();
+        camera.fieldOfView = fieldOfView;
+        camera.farClipPlane = 120f;
+        var option = view.AddComponent<FieldOfViewOption>();
+        option.view = camera;
+        option.designedFieldOfView = fieldOfView;
     }
 
     internal static GameObject Child(GameObject parent, string name, Vector3 at)

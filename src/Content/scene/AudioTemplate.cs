@@ -25,6 +25,7 @@ public static class AudioTemplate
         manager.soundsSpeech = [.. voice.Lines.Select(l => new Sound(l.Name, voice.Clip(l.Name), false))];
         manager.audioSourceOncePlay = Sources(go, "Effects", manager.sounds.Length);
         manager.audioSourceSpeech = Sources(go, "Speech", manager.soundsSpeech.Length);
+        foreach (var line in manager.audioSourceSpeech) line.channel = AudioChannel.Voice;
         manager.sourceBackGround = Music(go, "Menu Music", MusicLibrary.Menu);
         manager.sourceBackGroundIngame = Music(go, "Level Music", MusicLibrary.InLevel);
         manager.sourceClick = Sources(go, "Click", 1)[0];
@@ -48,6 +49,7 @@ public static class AudioTemplate
         source.clip = music.Value.Get(clip);
         source.loop = true;
         source.volume = MusicVolume;
+        source.channel = AudioChannel.Music;
         return source;
     }
 }

@@ -27,11 +27,14 @@ public static class GameScene
         var camera = MainCamera();
         var audio = AudioTemplate.Build();
         var ads = Ads(environment);
+        // Before the controller: its start asks whether ads are off.
+        var options = new GameObject("Options");
+        options.AddComponent<OptionsEffects>();
         // Roots wake in the order they are made: the controller's enable step reads the manager.
         var manager = Manager((chapters ?? Catalogue.ShippedChapters)());
         var controller = Controller();
         var canvas = Screens(light, controller);
-        foreach (var root in new[] { light.gameObject, camera, audio.gameObject, ads, manager.gameObject, controller.gameObject, canvas })
+        foreach (var root in new[] { light.gameObject, camera, audio.gameObject, ads, options, manager.gameObject, controller.gameObject, canvas })
             TemplateCheck.Verified(root);
     }
 
@@ -130,6 +133,7 @@ public static class GameScene
         popups.itemRewardsPopup = ItemRewardsPanel.Build(layer);
         popups.settingsPopup = SettingsPanel.Build(layer);
         QuitGamePanel.Build(layer);
+        popups.optionsUI = OptionsPanel.Build(layer);
 
         foreach (var panel in go.GetComponentsInChildren<UIControl>(includeInactive: true)) BackdropLight.Apply(panel, light);
         return go;

@@ -37,13 +37,15 @@ public static class HomePanel
         Label(main, "Don't make a sound.", PanelStyle.BodySize, PanelStyle.Faint, new Vector2(0f, 1f), new Vector2(150f, -320f), new Vector2(1000f, 50f), TextAnchor.MiddleLeft)
             .GetComponent<RectTransform>()!.pivot = new Vector2(0f, 1f);
         // Kept clear of the bottom edge, where the banner sits.
-        var column = Node("Buttons", main, new Vector2(0f, 0.5f), new Vector2(140f, -150f), new Vector2(560f, 560f), new Vector2(0f, 0.5f));
-        var size = new Vector2(560f, 100f);
+        var column = Node("Buttons", main, new Vector2(0f, 0.5f), new Vector2(140f, -135f), new Vector2(560f, 600f), new Vector2(0f, 0.5f));
+        var size = new Vector2(560f, 90f);
+        const float pitch = 102f;
         MakeButton(column, "Play", PanelIcons.PlaySprite, Top, new Vector2(0f, 0f), size, Look.Primary, panel.PlayGame);
-        MakeButton(column, "Chapters", null, Top, new Vector2(0f, -115f), size, Look.Secondary, panel.BtnShowChapters);
-        MakeButton(column, "Settings", PanelIcons.GearSprite, Top, new Vector2(0f, -230f), size, Look.Secondary, panel.ShowSettings);
-        MakeButton(column, "Controls", null, Top, new Vector2(0f, -345f), size, Look.Secondary, panel.BtnShowSettings);
-        MakeButton(column, "Quit", PanelIcons.CloseSprite, Top, new Vector2(0f, -460f), size, Look.Danger, panel.ShowQuitGame);
+        MakeButton(column, "Chapters", null, Top, new Vector2(0f, -pitch), size, Look.Secondary, panel.BtnShowChapters);
+        MakeButton(column, "Options", PanelIcons.GearSprite, Top, new Vector2(0f, -2f * pitch), size, Look.Secondary, panel.ShowOptions);
+        MakeButton(column, "Settings", null, Top, new Vector2(0f, -3f * pitch), size, Look.Secondary, panel.ShowSettings);
+        MakeButton(column, "Controls", null, Top, new Vector2(0f, -4f * pitch), size, Look.Secondary, panel.BtnShowSettings);
+        MakeButton(column, "Quit", PanelIcons.CloseSprite, Top, new Vector2(0f, -5f * pitch), size, Look.Danger, panel.ShowQuitGame);
         return main;
     }
 

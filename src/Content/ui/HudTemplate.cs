@@ -41,7 +41,10 @@ public static class HudTemplate
 
         var controls = FullScreen("Controls", main);
         var pause = Buttons(hud, controls);
-        Picture(controls, "Crosshair", Icons.Crosshair, Color.white, Centre, Vector2.Zero, 32f);
+        var crosshair = Picture(controls, "Crosshair", Icons.Crosshair, Color.white, Centre, Vector2.Zero, 32f);
+        var shown = crosshair.gameObject.AddComponent<OptionShown>();
+        shown.graphic = crosshair;
+        shown.option = GameOptions.Crosshair;
         hud.UIGame.AddRange([look.gameObject, stickArea.gameObject, toys.gameObject, controls.gameObject]);
 
         hud.itemFly = Picture(main, "Flying Icon", Icons.Items[0], Color.white, Centre, Vector2.Zero, IconsRaster.Size);
@@ -154,14 +157,28 @@ public static class HudTemplate
         return rt.gameObject;
     }
 
+    public static readonly Color CaptionPlate = new(0f, 0f, 0f, 0.7f);
+
+    /// Sizes a caption box from the caption options; the options screen's preview uses it too.
+    public static void StyleCaption(RectTransform box, Image plate, Text line)
+    {
+        var style = box.gameObject.AddComponent<CaptionStyle>();
+        style.box = box;
+        style.plate = plate;
+        style.line = line;
+        style.plateColor = CaptionPlate;
+    }
+
     private static void Overlays(GamePlayUI hud, RectTransform main)
     {
         // Clear of the banner below it and of the jump and boost buttons to its right.
         var caption = Hidden(Node("Caption", main, Centre, new Vector2(0f, -320f), new Vector2(940f, 150f)));
-        NoPress(Fill(caption, new Color(0f, 0f, 0f, 0.7f)));
+        var plate = Fill(caption, CaptionPlate);
+        NoPress(plate);
         hud.textConditions = Label(caption, "", 34f, PanelStyle.Ink, Centre, Vector2.Zero, new Vector2(900f, 140f));
         hud.panelTextConditions = caption.gameObject;
         caption.gameObject.AddComponent<CaptionShowing>().line = hud.textConditions;
+        StyleCaption(caption, plate, hud.textConditions);
 
         // Under the pause button and its label.
         var ad = Hidden(Node("Ad Badge", main, Centre, new Vector2(0f, 300f), new Vector2(380f, 80f)));

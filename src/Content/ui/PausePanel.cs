@@ -12,11 +12,12 @@ public static class PausePanel
     public static PausePopup Build(Transform parent)
     {
         var popup = Root<PausePopup>(parent, "PausePopup", LightScreen.INGAME);
-        var card = PopupFrame.Build(popup, "PAUSED", new Vector2(720f, 520f));
+        var card = PopupFrame.Build(popup, "PAUSED", new Vector2(720f, 640f));
         Label(card, "The house waits for you.", PanelStyle.BodySize, PanelStyle.Faint, Top, new Vector2(0f, -150f), new Vector2(640f, 50f));
         var size = new Vector2(520f, 100f);
-        MakeButton(card, "Resume", PanelIcons.PlaySprite, Centre, new Vector2(0f, -30f), size, Look.Primary, popup.Hide);
-        MakeButton(card, "Back to home", PanelIcons.HouseSprite, Centre, new Vector2(0f, -160f), size, Look.Secondary, popup.BackToHome);
+        MakeButton(card, "Resume", PanelIcons.PlaySprite, Centre, new Vector2(0f, 10f), size, Look.Primary, popup.Hide);
+        MakeButton(card, "Options", PanelIcons.GearSprite, Centre, new Vector2(0f, -110f), size, Look.Secondary, popup.ShowOptions);
+        MakeButton(card, "Back to home", PanelIcons.HouseSprite, Centre, new Vector2(0f, -230f), size, Look.Secondary, popup.BackToHome);
         popup.imgButtonPause.Add(PanelIcons.PlaySprite);
         popup.imgButtonPause.Add(PanelIcons.PauseSprite);
         return popup;

@@ -35,8 +35,9 @@ public static class SettingsPanel
         var handle = Node("Handle", track, Vector2.Zero, new Vector2(0f, 1f), Vector2.Zero, new Vector2(36f, 24f), Centre);
         Fill(handle, PanelStyle.Ink).raycastTarget = false;
         var slider = track.gameObject.AddComponent<Slider>();
-        slider.minValue = 0f;
-        slider.maxValue = 1f;
+        // The whole range the options screen offers, so opening this popup never cuts a setting down.
+        slider.minValue = GameOptions.LowestStoredSensitivity;
+        slider.maxValue = GameOptions.HighestStoredSensitivity;
         slider.fillRect = fill;
         slider.handleRect = handle;
         Label(track, "slow", 28f, PanelStyle.Faint, new Vector2(0f, 0f), new Vector2(0f, -8f), new Vector2(200f, 40f), TextAnchor.UpperLeft)

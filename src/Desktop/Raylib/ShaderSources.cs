@@ -93,6 +93,8 @@ public static class ShaderSources
         }
         """;
 
+    // Each filter computes `filtered(uv)`; `main` lays it over the plain view at `strength` and
+    // lifts or deepens the result by `brightness` (a gamma, so black stays black).
     private const string FilterHeader = """
         #version 330
         in vec2 fragTexCoord;
@@ -100,29 +102,42 @@ public static class ShaderSources
         uniform sampler2D texture0;
         uniform vec2 resolution;
         uniform float time;
+        uniform float strength;
+        uniform float brightness;
         out vec4 finalColor;
+        vec3 filtered(vec2 uv);
+        void main()
+        {
+            vec3 plain = texture(texture0, fragTexCoord).rgb;
+            vec3 colour = mix(plain, filtered(fragTexCoord), strength);
+            finalColor = vec4(pow(max(colour, vec3(0.0)), vec3(1.0 / brightness)), 1.0);
+        }
+        """;
+
+    public const string CopyFragment = FilterHeader + """
+
+        vec3 filtered(vec2 uv) { return texture(texture0, uv).rgb; }
         """;
 
     public const string LedFragment = FilterHeader + """
 
         const float cell = 6.0;
-        void main()
+        vec3 filtered(vec2 uv)
         {
-            vec2 pixel = fragTexCoord * resolution;
+            vec2 pixel = uv * resolution;
             vec2 centre = (floor(pixel / cell) + 0.5) * cell;
             vec3 colour = texture(texture0, centre / resolution).rgb;
             float d = length(fract(pixel / cell) - 0.5);
             float lamp = smoothstep(0.48, 0.28, d);
-            finalColor = vec4(colour * (0.06 + 1.5 * lamp), 1.0);
+            return colour * (0.06 + 1.5 * lamp);
         }
         """;
 
     public const string OldTvFragment = FilterHeader + """
 
         float hash(vec2 p) { return fract(sin(dot(p, vec2(12.9898, 78.233))) * 43758.5453); }
-        void main()
+        vec3 filtered(vec2 uv)
         {
-            vec2 uv = fragTexCoord;
             float bleed = 2.0 / resolution.x;
             vec3 colour = vec3(
                 texture(texture0, uv + vec2(bleed, 0.0)).r,
@@ -132,7 +147,7 @@ public static class ShaderSources
             colour += (hash(floor(uv * resolution) + floor(time * 30.0)) - 0.5) * 0.1;
             vec2 v = uv - 0.5;
             colour *= clamp(1.0 - dot(v, v) * 1.8, 0.0, 1.0);
-            finalColor = vec4(colour, 1.0);
+            return colour;
         }
         """;
 }

@@ -7,6 +7,7 @@ public sealed class AudioSource : Behaviour
     private readonly List<IAudioVoice> oneShots = new();
     private float volumeValue = 1f;
     private bool muteValue, loopValue;
+    private AudioChannel channelValue;
 
     public AudioClip? clip { get; set; }
     public bool playOnAwake { get; set; }
@@ -29,6 +30,13 @@ public sealed class AudioSource : Behaviour
         set { loopValue = value; if (voice != null) voice.Loop = value; }
     }
 
+    /// Which of the player's volume sliders this source follows.
+    public AudioChannel channel
+    {
+        get => channelValue;
+        set { channelValue = value; Apply(); }
+    }
+
     public bool isPlaying => voice?.IsPlaying ?? false;
     public float time => voice?.Time ?? 0f;
 
@@ -36,7 +44,11 @@ public sealed class AudioSource : Behaviour
     public void Play()
     {
         if (clip == null || !isActiveAndEnabled) return;
-        voice ??= Runtime.Current.Backends.Audio.CreateVoice();
+        if (voice == null)
+        {
+            voice = Runtime.Current.Backends.Audio.CreateVoice();
+            Mixer.Join(this);
+        }
         voice.Play(clip, loopValue);
         Apply();
     }
@@ -52,14 +64,21 @@ public sealed class AudioSource : Behaviour
         oneShots.RemoveAll(static v => { if (v.IsPlaying) return false; v.Dispose(); return true; });
         var v = Runtime.Current.Backends.Audio.CreateVoice();
         v.Play(shot, false);
-        v.Volume = muteValue ? 0f : volumeValue * Mathf.Clamp01(volumeScale);
         oneShots.Add(v);
+        v.Volume = Effective(volumeValue * Mathf.Clamp01(volumeScale));
     }
+
+    private static AudioMixer Mixer => Runtime.Current.GetSystem<AudioMixer>();
+
+    private float Effective(float own) => muteValue ? 0f : own * Mixer.Gain(channelValue);
 
     private void Apply()
     {
-        if (voice != null) voice.Volume = muteValue ? 0f : volumeValue;
+        if (voice != null) voice.Volume = Effective(volumeValue);
     }
+
+    /// The mixer's volumes changed: the voice follows at once (one-shots keep what they started with).
+    internal void ApplyGain() => Apply();
 
     protected internal override void OnEnable()
     {
@@ -74,6 +93,7 @@ public sealed class AudioSource : Behaviour
 
     protected internal override void OnDestroy()
     {
+        if (voice != null) Mixer.Leave(this);
         voice?.Dispose();
         voice = null;
         foreach (var v in oneShots) v.Dispose();

@@ -1,3 +1,5 @@
+using Hushfall.Engine.Storage;
+
 namespace Hushfall.Engine;
 
 /// Runs a game with scripted input and silent audio at a fixed frame time, for tests, benchmarks
@@ -6,11 +8,13 @@ public sealed class HeadlessHost : IDisposable
 {
     private readonly List<BehaviourError> errors = new();
 
-    public HeadlessHost(float frameTime = 1f / 60f, Storage.KeyValueStore? store = null)
+    /// A file-backed `store` plays a relaunch when a second host opens the same file; an `audio`
+    /// back end of the test's own reads what reaches the sound card.
+    public HeadlessHost(float frameTime = 1f / 60f, KeyValueStore? store = null, IAudioBackend? audio = null)
     {
         FrameTime = frameTime;
         Input = new ScriptedInput();
-        Runtime = new Runtime(RuntimeBackends.Headless(Input, store)) { OnError = errors.Add };
+        Runtime = new Runtime(RuntimeBackends.Headless(Input, store, audio)) { OnError = errors.Add };
     }
 
     public Runtime Runtime { get; }

@@ -49,6 +49,9 @@ public sealed class Runtime : IDisposable
     public IReadOnlyList<GameObject> RootObjects => Roots;
 
     public int TargetFrameRate { get; set; }
+    public DisplaySettings Display { get; } = new();
+    /// Sound goes on while the window is in the background.
+    public bool SoundInBackground { get; set; }
     public bool QuitRequested { get; set; }
     public bool IsPaused { get; private set; }
 

@@ -13,10 +13,10 @@ public sealed class RuntimeBackends
     public KeyValueStore Store { get; init; } = new();
 
     /// Scripted input and silent audio: for tests, benchmarks and servers.
-    public static RuntimeBackends Headless(ScriptedInput? input = null, KeyValueStore? store = null) => new()
+    public static RuntimeBackends Headless(ScriptedInput? input = null, KeyValueStore? store = null, IAudioBackend? audio = null) => new()
     {
         Input = input ?? new ScriptedInput(),
-        Audio = new SilentAudioBackend(),
+        Audio = audio ?? new SilentAudioBackend(),
         Store = store ?? new KeyValueStore(),
     };
 }

@@ -38,14 +38,17 @@ public class AudioManager : Behaviour
 
     protected override void Start()
     {
-        if (Prefs.SAVEVOLUMEMUSIC == 1.0f) SettingsMusic(true);
-        if (Prefs.SAVEVOLUMESOUND == 1.0f) SettingsSound(true);
+        if (MuteFlags.MusicMuted) SettingsMusic(true);
+        if (MuteFlags.SoundMuted) SettingsSound(true);
     }
 
-    public void PlayOther(string nameSound)
+    public void PlayOther(string nameSound) => PlayOther(nameSound, 1f);
+
+    /// Plays an effect at a fraction of its row's volume (a softened scare).
+    public void PlayOther(string nameSound, float volumeScale)
     {
         var row = Find(sounds, nameSound);
-        if (row != null) PlayRow(row, audioSourceOncePlay[row.number]);
+        if (row != null) PlayRow(row, audioSourceOncePlay[row.number], volumeScale);
     }
 
     public void StopOther(string nameSound)
@@ -66,7 +69,7 @@ public class AudioManager : Behaviour
     {
         StopAllSoundSpeech();
         var row = Find(soundsSpeech, nameSound);
-        if (row != null) PlayRow(row, audioSourceSpeech[row.number]);
+        if (row != null) PlayRow(row, audioSourceSpeech[row.number], 1f);
     }
 
     public void StopAllSoundSpeech()
@@ -95,15 +98,26 @@ public class AudioManager : Behaviour
         foreach (var s in settingsSound) s.mute = stage;
     }
 
+    /// A spoken line is playing.
+    public bool IsSpeaking
+    {
+        get
+        {
+            foreach (var s in audioSourceSpeech)
+                if (s.isPlaying) return true;
+            return false;
+        }
+    }
+
     public bool IsPlaying(string nameSound)
     {
         var row = Find(sounds, nameSound);
         return row != null && audioSourceOncePlay[row.number].isPlaying;
     }
 
-    private static void PlayRow(Sound row, AudioSource source)
+    private static void PlayRow(Sound row, AudioSource source, float volumeScale)
     {
-        source.volume = row.volume;
+        source.volume = row.volume * volumeScale;
         source.loop = row.loop;
         source.clip = row.clip;
         source.Play();

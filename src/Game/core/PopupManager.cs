@@ -8,12 +8,15 @@ public class PopupManager : UIControl
     public PausePopup pausePopup = null!;
     public ItemRewardsPopup itemRewardsPopup = null!;
     public SettingsPopup settingsPopup = null!;
+    /// The options screen: over the home panel or the pause popup, apart from the three above.
+    public OptionsUI optionsUI = null!;
 
     protected override void Awake() => ins = this;
 
     /// One of the popups is up and wants the pointer.
     public bool AnyShowing =>
-        pausePopup.gameObject.activeSelf || itemRewardsPopup.gameObject.activeSelf || settingsPopup.gameObject.activeSelf;
+        pausePopup.gameObject.activeSelf || itemRewardsPopup.gameObject.activeSelf || settingsPopup.gameObject.activeSelf
+        || optionsUI.gameObject.activeSelf;
 
     public void ShowPopup(PopupUI menu)
     {

@@ -29,7 +29,7 @@ public partial class ButtonDoor
         BeginCutIn();
         yield return new WaitForSeconds(1f);
         setAciveObj?.GetComponent<Animator>()?.SetBool(PreConsts.ANIM_OPENEYES, true);
-        Sound("JellyfishOpenEyes");
+        Scares.Stinger("JellyfishOpenEyes");
         yield return new WaitForSeconds(1f);
         Sound("JellyfishTalk");
         yield return new WaitForSeconds(11f);

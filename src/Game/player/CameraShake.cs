@@ -20,6 +20,10 @@ public class CameraShake : Behaviour
         Log.Write("shake");
     }
 
-    public void ShakeCamera() =>
+    /// Does nothing while the player has switched camera shake off.
+    public void ShakeCamera()
+    {
+        if (!GameOptions.CameraShake.On) return;
         shake.TweenShakeRotation(timeShake, vibration, Vibrato, Randomness, fadeOut: true).SetEase(Ease.InOutSine);
+    }
 }

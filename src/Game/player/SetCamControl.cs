@@ -25,17 +25,20 @@ public class SetCamControl : Behaviour
         if (moveCamPath || Time.timeScale <= 0f) return;
         float k = LookRate.DegreesPerPixel(sensitivityCam);
         var drag = LookDrag();
+        if (GameOptions.InvertY.On) drag.Y = -drag.Y;
         tempCamTarget.X -= drag.Y * k;
         tempCamTarget.Y += drag.X * k;
         tempCamTarget.X = Mathf.Clamp(tempCamTarget.X, minCamAngle, maxCamAngle);
         camTarget.rotation = Quaternion.Euler(tempCamTarget.X, tempCamTarget.Y, 0f);
     }
 
-    // This frame's drag in pixels; the right stick looks too, as a steady drag.
+    // This frame's drag in pixels; the right stick looks too, as a steady drag, at the pad's own
+    // sensitivity rather than the mouse's.
     private Vector2 LookDrag()
     {
         var drag = touchField?.TouchDist ?? Vector2.Zero;
-        return drag + Input.rightStick * (LookRate.StickPixelsPerSecond * Time.deltaTime);
+        float stick = LookRate.StickPixelsPerSecond * Time.deltaTime * GameOptions.PadLookSensitivity.Value / GameOptions.MouseSensitivity;
+        return drag + Input.rightStick * stick;
     }
 
     public void SetCamTargetFalse()

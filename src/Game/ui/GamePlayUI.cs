@@ -328,8 +328,8 @@ public class GamePlayUI : UIControl
     private void RestartCaption(string text)
     {
         panelTextConditions.SetActive(false);
-        panelTextConditions.SetActive(true);
         textConditions.text = text;
+        if (GameOptions.Captions.On) panelTextConditions.SetActive(true);
     }
 
     private void Fly(Sprite sprite, Transform target, float moveTime, Action? landed)

@@ -81,6 +81,9 @@ public class HomeUI : UIControl
         PopupManager.ins.ShowPopup(PopupUI.Settings);
     }
 
+    /// The options screen over the home panel.
+    public void ShowOptions() => PopupManager.ins.optionsUI.Open();
+
     public void QuitGame() => Application.Quit();
 
     private static void Swap(GameObject hide, GameObject show)

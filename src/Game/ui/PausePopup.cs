@@ -31,6 +31,9 @@ public class PausePopup : UIControl
         objectMain!.TweenScale(0f, 0.3f).SetEase(Ease.InBack).OnComplete(close);
     }
 
+    /// The options screen over the pause popup; the game stays paused under it.
+    public void ShowOptions() => PopupManager.ins.optionsUI.Open();
+
     public void BackToHome()
     {
         Time.timeScale = 1f;

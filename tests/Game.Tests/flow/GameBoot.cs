@@ -2,6 +2,7 @@ using System.Numerics;
 using Hushfall.Content.Chapters;
 using Hushfall.Content.Scene;
 using Hushfall.Engine;
+using Hushfall.Engine.Storage;
 using Hushfall.Engine.UI;
 using Hushfall.Game;
 
@@ -20,10 +21,10 @@ public sealed class GameBoot : IDisposable
 
     public HeadlessHost Host { get; }
 
-    /// `store` is where progress lives (in memory when not given).
-    public GameBoot(Action? beforeLoad = null, Func<Template[]>? chapters = null, Engine.Storage.KeyValueStore? store = null)
+    /// `store` is where progress lives (in memory when not given); `audio` reads what reaches the sound card.
+    public GameBoot(Action? beforeLoad = null, Func<Template[]>? chapters = null, KeyValueStore? store = null, IAudioBackend? audio = null)
     {
-        Host = new HeadlessHost(store: store);
+        Host = new HeadlessHost(store: store, audio: audio);
         GameScenes.Register(Host.Runtime, chapters: chapters ?? Greybox);
         beforeLoad?.Invoke();
         Host.Runtime.Scenes.LoadNow(LoadingScene.Index);

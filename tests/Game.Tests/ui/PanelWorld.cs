@@ -84,6 +84,7 @@ internal sealed class PanelWorld : IDisposable
             p.pausePopup.pauseButton = PauseButton;
             p.settingsPopup = SettingsPanel.Build(screen.transform);
             p.itemRewardsPopup = ItemRewardsPanel.Build(screen.transform);
+            p.optionsUI = OptionsPanel.Build(screen.transform);
         });
         Quit = QuitGamePanel.Build(screen.transform);
         beforeStart?.Invoke();

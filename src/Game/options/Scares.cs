@@ -1,0 +1,15 @@
+namespace Hushfall.Game;
+
+/// How a jump scare plays. In gentle mode every beat still happens, softer: stingers quieter, no
+/// full-screen flash. Scare code asks here rather than reading the option itself.
+public static class Scares
+{
+    public static bool Gentle => GameOptions.GentleMode.On;
+
+    /// A full-screen flash may show (never in gentle mode).
+    public static bool FlashAllowed => !Gentle;
+
+    /// Plays a scare's stinger, quieter in gentle mode.
+    public static void Stinger(string nameSound) =>
+        AudioManager.ins?.PlayOther(nameSound, Gentle ? GameOptions.GentleStingerVolume : 1f);
+}

@@ -1,0 +1,45 @@
+using Hushfall.Engine;
+using Hushfall.Engine.Storage;
+using Hushfall.Engine.UI;
+using Hushfall.Game.Tests.flow;
+
+namespace Hushfall.Game.Tests.options;
+
+/// The game booted to its home panel, with the sound card's volumes on record and, when given, a
+/// store in a file so that a second world plays a relaunch. The options screen is worked by taps.
+sealed class OptionsWorld : IDisposable
+{
+    public OptionsWorld(KeyValueStore? store = null)
+    {
+        Game = new GameBoot(store: store, audio: Audio);
+        Game.ReachHome();
+    }
+
+    public GameBoot Game { get; }
+    public RecordingAudio Audio { get; } = new();
+    public OptionsUI Screen => PopupManager.ins.optionsUI;
+    public HeadlessHost Host => Game.Host;
+
+    public void OpenFromHome() => Game.TapButton(UIManager.ins.homeUI.gameObject, "Button Options");
+
+    public void Tab(string page) => Game.TapButton(Screen.gameObject, "Button " + page);
+
+    /// Taps "<" or ">" on the row labelled `label` of the page showing.
+    public void Step(string label, string arrow, int times = 1)
+    {
+        for (int i = 0; i < times; i++) Game.TapButton(Row(label), "Button " + arrow);
+    }
+
+    /// Taps the one button of a switch or a short list.
+    public void Cycle(string label) => Game.TapButton(Row(label), "Button ");
+
+    public string Shown(string label) => Row(label).GetComponent<OptionRow>()!.valueText.text;
+
+    public void Back() => Game.TapButton(Screen.gameObject, "Button Back");
+
+    private GameObject Row(string label) =>
+        Screen.GetComponentsInChildren<OptionRow>().SingleOrDefault(r => r.gameObject.name == "Row " + label)?.gameObject
+        ?? throw new InvalidOperationException($"no row '{label}' on the page showing");
+
+    public void Dispose() => Game.Dispose();
+}

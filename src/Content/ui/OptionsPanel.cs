@@ -153,7 +153,7 @@ public static class OptionsPanel
         return option;
     }
 
-    /// "<" value ">": steps along the list and stops at its ends.
+    /// A value between a back and a forward arrow: steps along the list and stops at its ends.
     private static void Stepper(RectTransform column, int index, string label, float[] values, Func<float> read, Action<float> write, Func<float, string> format)
     {
         var row = Row(column, index, label);

@@ -22,7 +22,8 @@ public static class Prefs
     public static int TUTORIAL { get => I(PreConsts.TUTORIAL, 0, 1); set => I(PreConsts.TUTORIAL, value); }
     public static float SAVEVOLUMEMUSIC { get => F(PreConsts.SAVE_VOLUMEMUSIC, 0f, 1f); set => F(PreConsts.SAVE_VOLUMEMUSIC, value); }
     public static float SAVEVOLUMESOUND { get => F(PreConsts.SAVE_VOLUMESOUND, 0f, 1f); set => F(PreConsts.SAVE_VOLUMESOUND, value); }
-    public static float SAVESENDITIVITY { get => F(PreConsts.SAVE_SENSITIVITY, 0f, 1f); set => F(PreConsts.SAVE_SENSITIVITY, value); }
+    // As far as the options screen reaches: 0.1 to 10 times the first run's 0.5.
+    public static float SAVESENDITIVITY { get => F(PreConsts.SAVE_SENSITIVITY, GameOptions.LowestStoredSensitivity, GameOptions.HighestStoredSensitivity); set => F(PreConsts.SAVE_SENSITIVITY, value); }
     public static int FIRSTGAME { get => I(PreConsts.FIRST_GAME, 0, 1); set => I(PreConsts.FIRST_GAME, value); }
     public static int FB_PICKUP_TOY1_MAP1 { get => I(PreConsts.FB_PICKUP_TOY1_MAP1, 0, 1); set => I(PreConsts.FB_PICKUP_TOY1_MAP1, value); }
     public static int FB_PICKUP_TOY2_MAP1 { get => I(PreConsts.FB_PICKUP_TOY2_MAP1, 0, 1); set => I(PreConsts.FB_PICKUP_TOY2_MAP1, value); }

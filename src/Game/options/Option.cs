@@ -7,7 +7,7 @@ namespace Hushfall.Game;
 
 /// One stored option of the options screen: its key, its default and what a good value is (a
 /// range, whole numbers only, or a short list of choices). A stored value that is not good reads as
-/// the default, says so once in the log, and the default is stored in its place.
+/// the default and says so once in the log.
 public sealed class Option
 {
     private readonly float[]? choices;
@@ -52,10 +52,11 @@ public sealed class Option
 
     public int WholeValueIn(KeyValueStore store) => (int)Read(store);
 
+    /// An absent key reads the default; so does a bad value, with one log line (the store's own for
+    /// a value out of range; ours, and the default stored in its place, for one between the steps).
     public float Read(KeyValueStore store)
     {
-        if (!store.HasKey(Key)) return Default;
-        float stored = store.GetFloat(Key);
+        float stored = store.GetFloat(Key, Min, Max, Default);
         if (IsGood(stored)) return stored;
         Log.Warn($"options: the stored {Key} = {stored.ToString(CultureInfo.InvariantCulture)} is not {Expected}; using {Default.ToString(CultureInfo.InvariantCulture)}");
         Write(store, Default);
@@ -90,5 +91,5 @@ public sealed class Option
 
     private string Expected => choices != null
         ? "one of " + string.Join(", ", choices.Select(c => c.ToString(CultureInfo.InvariantCulture)))
-        : $"{(Whole ? "a whole number " : "")}from {Min.ToString(CultureInfo.InvariantCulture)} to {Max.ToString(CultureInfo.InvariantCulture)}";
+        : "a whole number";
 }

@@ -22,7 +22,7 @@ public class OptionTests
 
     [Theory]
     [MemberData(nameof(BadValues))]
-    public void ABadStoredValueReadsAsTheDefaultWithOneLogLineAndIsPutRight(string key, float stored)
+    public void ABadStoredValueReadsAsTheDefaultWithOneLogLine(string key, float stored)
     {
         using var host = new HeadlessHost();
         using var log = new LogRecorder();
@@ -32,9 +32,7 @@ public class OptionTests
         Assert.Equal(option.Default, option.Value);
         Assert.Equal(option.Default, option.Value);
 
-        var line = Assert.Single(log.Warnings);
-        Assert.Contains(key, line);
-        Assert.Equal(option.Default, host.Runtime.Store.GetFloat(key));
+        Assert.Contains(key, Assert.Single(log.Warnings));
     }
 
     [Fact]

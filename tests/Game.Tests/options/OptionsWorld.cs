@@ -7,7 +7,7 @@ namespace Hushfall.Game.Tests.options;
 
 /// The game booted to its home panel, with the sound card's volumes on record and, when given, a
 /// store in a file so that a second world plays a relaunch. The options screen is worked by taps.
-sealed class OptionsWorld : IDisposable
+internal sealed class OptionsWorld : IDisposable
 {
     public OptionsWorld(KeyValueStore? store = null)
     {
@@ -24,7 +24,7 @@ sealed class OptionsWorld : IDisposable
 
     public void Tab(string page) => Game.TapButton(Screen.gameObject, "Button " + page);
 
-    /// Taps "<" or ">" on the row labelled `label` of the page showing.
+    /// Taps the back or forward arrow (`arrow` is its caption) on the row labelled `label` of the page showing.
     public void Step(string label, string arrow, int times = 1)
     {
         for (int i = 0; i < times; i++) Game.TapButton(Row(label), "Button " + arrow);

@@ -3,7 +3,7 @@ using Hushfall.Engine;
 namespace Hushfall.Game.Tests.options;
 
 /// The silent back end with every voice kept, so a test can read the volume that reaches the card.
-sealed class RecordingAudio : IAudioBackend
+internal sealed class RecordingAudio : IAudioBackend
 {
     private readonly SilentAudioBackend silent = new();
     private readonly List<Voice> voices = new();

@@ -160,7 +160,7 @@ public static class KitPickups
     }
 
     // A loose model root: the main part sized `size`, its renderer doubling as the item's tinted part.
-    private static T Model<T>(string name, Mesh mesh, Vector3 size, Material material) where T : Items, new()
+    internal static T Model<T>(string name, Mesh mesh, Vector3 size, Material material) where T : Items, new()
     {
         var go = new GameObject(name);
         go.transform.localScale = size;
@@ -190,7 +190,7 @@ public static class KitPickups
         return key;
     }
 
-    private static T Put<T>(T item, Transform parent, Vector3 at, Quaternion rotation) where T : Items
+    internal static T Put<T>(T item, Transform parent, Vector3 at, Quaternion rotation) where T : Items
     {
         var t = item.transform;
         t.SetParent(parent, false);

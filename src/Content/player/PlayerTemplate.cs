@@ -13,6 +13,7 @@ public static class PlayerTemplate
     public const float Height = 3.4f;
     public const float Radius = 0.7f;
     public const float EyeHeight = 3f;
+    public const float RideSpeed = 10f;
 
     public static Template Create() => new("Player", Build);
 
@@ -40,6 +41,8 @@ public static class PlayerTemplate
         move.controller = controller;
         move.setCamControl = look;
         move.pathFollower = root.AddComponent<PathFollower>();
+        // Rides carry the player at a brisk run.
+        move.pathFollower.speed = RideSpeed;
         move.camTarget = view;
         move.groundCheck = feet.transform;
         move.groundLayer = GameLayers.Ground;

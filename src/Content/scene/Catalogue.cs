@@ -35,7 +35,7 @@ public static class Catalogue
     [
         ("Chapter 1: the nursery", "CRAYONS", 5, TypeItem.PENCILS),
         ("Chapter 2: the aquarium", "ROCKETS", 3, TypeItem.ROCKET),
-        ("Chapter 3: the aviary", "CHICKS", 3, TypeItem.BIRDS),
+        ("Chapter 3: the aviary", "EGGS", 3, TypeItem.BIRDS),
     ];
 
     public static SaveItemFutile[] Toys() => [.. Enumerable.Range(0, ToyKinds).Select(i => new SaveItemFutile { id = i })];
@@ -44,13 +44,18 @@ public static class Catalogue
 
     public static NumberKey[] Keys() => [.. Enumerable.Range(0, KeyIds).Select(i => new NumberKey { name = $"Key {i}" })];
 
-    /// A slot per TypeItem value; the crayon slot keeps a count per colour.
+    /// A slot per TypeItem value; the crayon slot keeps a count per colour, the bird slot counts eggs.
     public static TheNumberOfItems[] Counters() =>
     [
         .. Enum.GetValues<TypeItem>().Select(t => new TheNumberOfItems
         {
             name = t.ToString(),
-            itemTemplate = t == TypeItem.PENCILS ? KitPickups.PlacedCrayon(CrayonColours[0]) : null,
+            itemTemplate = t switch
+            {
+                TypeItem.PENCILS => KitPickups.PlacedCrayon(CrayonColours[0]),
+                TypeItem.BIRDS => KitEggs.PlacedEgg(),
+                _ => null,
+            },
             parameter = t == TypeItem.PENCILS ? CrayonColours.Select((c, i) => new Parameter { idPara = i, color = c }).ToArray() : null,
         }),
     ];

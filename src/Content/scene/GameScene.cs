@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hushfall.Content.Ads;
 using Hushfall.Content.Kit;
+using Hushfall.Content.Monsters;
 using Hushfall.Content.Player;
 using Hushfall.Content.UI;
 using Hushfall.Engine;
@@ -79,8 +80,8 @@ public static class GameScene
         controller.playerTemplate = PlayerTemplate.Create();
         controller.droneTemplate = DroneTemplate.Create();
         controller.remoteControl = Held(go, "Remote Control", new Color(0.2f, 0.2f, 0.22f));
-        controller.birdPick = Held(go, "Bird Chick", new Color(0.95f, 0.85f, 0.3f));
-        controller.birdPlayer = Held(go, "Bird Ride", new Color(0.3f, 0.75f, 0.35f));
+        controller.birdPick = BirdTemplates.HeldChick(go.transform);
+        controller.birdPlayer = BirdTemplates.RiddenBird(go.transform);
         controller.cameraRig = Runtime.Current.GetSystem<CameraRig>();
         controller.filterTvLed = Filter(go, ScreenFilterKind.LedScreen);
         controller.filterTv80 = Filter(go, ScreenFilterKind.OldTv);

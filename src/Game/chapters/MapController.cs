@@ -32,7 +32,11 @@ public class MapController : Behaviour
     public GameObject? grumokOld;
     public Transform? posKangaroo1, posKangaroo2;
     public int checkNumberMiniGame;
-    public PathFollower? pathPlayer;
+    public BirdGreenController? birdGreen;
+    public BirdPinkRunController? birdPinkRun;
+    public GrumokChaiseMap3? grumokChaise;
+    /// The path the player is carried along when the chase restarts after a revive.
+    public Transform? pathPlayer;
     /// Designer list of the monsters that come back with a revive; no code reads it.
     public EnemyController[] enemyRevive = Array.Empty<EnemyController>();
     public GameObject[] setActiveTrueObj = Array.Empty<GameObject>();
@@ -47,6 +51,10 @@ public class MapController : Behaviour
     public Action? resetMap;
     /// ... and whether the drone's camera upgrade shows as the old-TV look here.
     public bool droneUpgradeFilter = true;
+
+    /// What the player has earned in this attempt, so a revive gives back only that: the chick
+    /// caught, the green bird mounted. A new chapter object starts without either.
+    public bool earnedChick, earnedRide;
 
     protected override void Awake() => ins = this;
 
@@ -201,6 +209,8 @@ public class MapController : Behaviour
         if (GameController.ins.vtSpawnAgain is 0 or 1 or 2) Restore();
     }
 
+    /// Restores the third chapter: before the ride, the chick and the bird where they had been
+    /// earned; from the ride's checkpoint on, the chase from its start.
     public void ResetMap3()
     {
         var gc = GameController.ins;
@@ -208,16 +218,16 @@ public class MapController : Behaviour
         {
             case 0:
                 Restore();
-                CarryChick(gc);
+                if (earnedChick) CarryChick(gc);
                 break;
             case 1:
                 Restore();
-                CarryChick(gc);
-                gc.birdPlayer.SetActive(true);
-                gc.checkBirdPlayer = true;
+                if (earnedChick) CarryChick(gc);
+                if (earnedRide) RideBird(gc);
                 break;
-            case 2:
+            case MovePathBirds.RideCheckpoint:
                 Restore();
+                RestartChase(gc);
                 break;
         }
     }
@@ -226,6 +236,33 @@ public class MapController : Behaviour
     {
         gc.birdPick.SetActive(true);
         gc.checkBirdBild = true;
+    }
+
+    private static void RideBird(GameController gc)
+    {
+        gc.birdPlayer.SetActive(true);
+        gc.checkBirdPlayer = true;
+        if (gc.CurrentPlayer is { } player) ControlBirds.Ride(player);
+    }
+
+    // The pink bird runs again, the chaser is back, and the player is carried from the ride's
+    // start until the look comes back at yaw -95.
+    private void RestartChase(GameController gc)
+    {
+        birdPinkRun?.RunPath(null);
+        grumokChaise?.gameObject.SetActive(true);
+        RideBird(gc);
+        if (gc.CurrentPlayer is { } player)
+            PathRide.Carry(player, pathPlayer, () =>
+            {
+                PathRide.Release(player, MovePathBirds.LookAfterRide);
+                player.speed = MovePathBirds.RiderSpeed;
+            });
+        if (AudioManager.ins is { } audio)
+        {
+            audio.sourceBackGroundIngame.mute = true;
+            audio.PlayOther(MovePathBirds.ChaseMusic);
+        }
     }
 
     private void Restore()

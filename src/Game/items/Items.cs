@@ -20,7 +20,8 @@ public partial class Items : Behaviour
     public GameObject? setAciveObj;
     public GameObject[] setActiveCondition = Array.Empty<GameObject>();
     public GameObject[] setActiveConditionTrue = Array.Empty<GameObject>();
-    public PathFollower? pathObj, pathPlayer;
+    /// Waypoint paths (their children are the points) for the bird rides.
+    public Transform? pathObj, pathPlayer;
     /// The chasing monsters the ray freezes when an elevator button is pressed.
     public EnemyController[] controlEnemy = Array.Empty<EnemyController>();
 
@@ -90,6 +91,52 @@ public partial class Items : Behaviour
     // Indicator lamp in this item's own textures.
     protected void LampGreen() => IndicatorLamp.Green(changeColorElevator, textureGreen);
     protected void LampRed() => IndicatorLamp.Red(changeColorElevator, textureRed);
+
+    /// A carried prop taken from the floor: counted in its slot and flown to the HUD's item row.
+    protected TheNumberOfItems PickIntoSlot()
+    {
+        Sound("PickKey");
+        gameObject.SetActive(false);
+        int s = (int)typeItem;
+        var slot = GameController.ins.theNumberOfItems[s];
+        slot.number += 1;
+        var hud = UIManager.ins.gamePlay;
+        hud.ControlItemPickUp(s);
+        hud.UpdateItemRight(s);
+        return slot;
+    }
+
+    /// One unit of this receptacle's slot handed over, and the receptacle closed while it is on
+    /// its way; refused with a buzz when the player holds none.
+    protected bool TakeFromSlot(out TheNumberOfItems slot)
+    {
+        int s = (int)typeItem;
+        slot = GameController.ins.theNumberOfItems[s];
+        if (slot.number <= 0)
+        {
+            Sound("NotOpenDoorKey");
+            return false;
+        }
+        slot.number -= 1;
+        UIManager.ins.gamePlay.UpdateItemRight(s);
+        DisableBox();
+        return true;
+    }
+
+    private const float PlacedScale = 10f;
+    private static readonly Vector3 MouthOffset = new(0.25f, 0f, 0f);
+
+    /// One unit of the slot put into this receptacle: a prop now, not a pick-up, lying in its
+    /// mouth, out of the ray's way.
+    protected GameObject PlaceUnit(TheNumberOfItems slot, Quaternion turn)
+    {
+        var unit = slot.itemTemplate!.Instantiate(transform.position + MouthOffset, turn, transform.parent);
+        var sphere = unit.GetComponent<SphereCollider>();
+        if (sphere != null) sphere.enabled = false;
+        unit.transform.localScale *= PlacedScale;
+        unit.tag = GameObject.Untagged;
+        return unit;
+    }
 
     protected void DisableBox()
     {

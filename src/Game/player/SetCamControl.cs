@@ -51,16 +51,14 @@ public class SetCamControl : Behaviour
             hud.floatingJoystick.ResetAndHide();
             hud.floatingJoystick.gameObject.SetActive(false);
         }
-        var button = hud.btnChangeCamDrone?.GetComponent<Button>();
-        if (button != null) button.enabled = false;
+        PathRide.DroneButton(false);
     }
 
     public void SetCamTargetTrue()
     {
         var hud = UIManager.ins.gamePlay;
         hud.floatingJoystick?.gameObject.SetActive(true);
-        var button = hud.btnChangeCamDrone?.GetComponent<Button>();
-        if (button != null) button.enabled = true;
+        PathRide.DroneButton(true);
         camTarget.gameObject.SetActive(true);
     }
 }

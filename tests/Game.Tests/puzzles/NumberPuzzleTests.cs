@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hushfall.Content.Kit;
+using Hushfall.Content.Monsters;
 using Hushfall.Engine;
 using Hushfall.Game.Puzzles;
 using Hushfall.Game.Tests.items;
@@ -10,11 +11,6 @@ public class NumberPuzzleTests
 {
     private const int RightValue = 4;
 
-    private sealed class Chick : IPuzzleReward
-    {
-        public bool checkMove { get; set; }
-    }
-
     /// A group of three drone buttons worth 3, 4 and 5, of which 4 is right; the group's first
     /// button carries the door and the chick.
     private sealed class Group : IDisposable
@@ -22,11 +18,13 @@ public class NumberPuzzleTests
         public readonly ItemsStage Stage = new();
         public readonly MiniGameChooseNumber[] Buttons;
         public readonly Transform Door;
-        public readonly Chick Bird = new();
+        public readonly BirdMapThreeController Bird;
 
         public Group()
         {
             Door = LevelKit.Point(Stage.Room, "Door", new Vector3(0f, 0f, 9f));
+            var area = birds.BirdStage.Area(Stage.Room, new Vector3(5f, 0f, 12f), new Vector3(2f, 0.1f, 2f));
+            Bird = BirdTemplates.Chick(Stage.Room, new Vector3(5f, 0f, 12f), area).Chick;
             Buttons = new[] { 3, RightValue, 5 }.Select(Button).ToArray();
             foreach (var b in Buttons)
             {

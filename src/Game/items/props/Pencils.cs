@@ -7,59 +7,29 @@ namespace Hushfall.Game.Props;
 /// in the slot of their `typeItem`; a crayon's `id` is its colour in that slot's variants.
 public sealed class Pencils : Items
 {
-    private const string PickSound = "PickKey";
-    private const string RefusedSound = "NotOpenDoorKey";
     private const string LandedSound = "DropItem";
-    private const float PlacedScale = 10f;
     private const float RollSeconds = 1f;
     private const float DropSeconds = 0.5f;
-    private static readonly Vector3 MouthOffset = new(0.25f, 0f, 0f);
     private static readonly Quaternion LyingDown = Engine.Rotation.Euler(0f, 0f, 90f);
     private static readonly Vector3 Roll = new(0f, 0f, -6f);
     private static readonly Vector3 Drop = new(0f, -5f, 0f);
 
-    private static TheNumberOfItems[] Slots => GameController.ins.theNumberOfItems;
-    private static GamePlayUI Hud => UIManager.ins.gamePlay;
-
-    public override void PickUpPencils()
-    {
-        Sound(PickSound);
-        gameObject.SetActive(false);
-        int s = (int)typeItem;
-        var slot = Slots[s];
-        slot.parameter![id].numberPara += 1;
-        slot.number += 1;
-        Hud.ControlItemPickUp(s);
-        Hud.UpdateItemRight(s);
-    }
+    public override void PickUpPencils() => PickIntoSlot().parameter![id].numberPara += 1;
 
     public override void ReleasePencils()
     {
-        int s = (int)typeItem;
-        var slot = Slots[s];
-        if (slot.number <= 0)
-        {
-            Sound(RefusedSound);
-            return;
-        }
-        slot.number -= 1;
-        Hud.UpdateItemRight(s);
         // One crayon in flight at a time.
-        DisableBox();
+        if (!TakeFromSlot(out var slot)) return;
         var crayon = Place(slot);
         var t = crayon.transform;
         t.TweenMove(t.position + Roll, RollSeconds).SetEase(Ease.OutQuad).OnComplete(() =>
             t.TweenMove(t.position + Drop, DropSeconds).SetEase(Ease.Linear).OnComplete(() => Land(slot, crayon)));
     }
 
-    // The placed crayon is a prop now, not a pick-up: no ray target, lying in the box's mouth.
+    // Tinted with the first colour still held.
     private GameObject Place(TheNumberOfItems slot)
     {
-        var crayon = slot.itemTemplate!.Instantiate(transform.position + MouthOffset, LyingDown, transform.parent);
-        var sphere = crayon.GetComponent<SphereCollider>();
-        if (sphere != null) sphere.enabled = false;
-        crayon.transform.localScale *= PlacedScale;
-        crayon.tag = GameObject.Untagged;
+        var crayon = PlaceUnit(slot, LyingDown);
         var indicator = crayon.GetComponent<Items>()?.changeColorElevator;
         if (indicator != null && TakeColour(slot.parameter, out var colour)) indicator.sharedMaterial.color = colour;
         return crayon;

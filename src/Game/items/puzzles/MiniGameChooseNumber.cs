@@ -17,7 +17,7 @@ public sealed class MiniGameChooseNumber : Items
 
     /// The buttons of this button's group.
     public MiniGameChooseNumber[] buttonCheck = Array.Empty<MiniGameChooseNumber>();
-    public IPuzzleReward? birdMapThree;
+    public BirdMapThreeController? birdMapThree;
     /// This button is the right one of its group when its `id` equals this.
     public int idcheck;
 

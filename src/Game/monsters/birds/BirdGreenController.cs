@@ -1,0 +1,92 @@
+using System.Collections;
+using System.Numerics;
+using Hushfall.Engine;
+
+namespace Hushfall.Game;
+
+/// The green bird hunts the player over the walkable grid and catches whoever it sees straight
+/// ahead. The spot volumes send it to fixed places while the player hides; each time it reaches
+/// where it was going it rests, and a rest is the moment the player can climb on.
+public class BirdGreenController : Behaviour
+{
+    public const float SightRange = 10f, EyeHeight = 1f, ReachedDistance = 1f;
+
+    public int layerMask = Physics.DefaultRaycastLayers;
+    public NavAgent navAgent = null!;
+    public Animator animator = null!;
+    public TargetFollower targetFollower = null!;
+    /// The fixed spots, indexed by the spot volumes' `idCheck`.
+    public GameObject[] targetNotFollow = Array.Empty<GameObject>();
+    /// The catch view.
+    public GameObject cam = null!;
+    /// Inside a volume where no spot may claim it.
+    public bool notGround;
+    public bool checkLose;
+    /// Resting after reaching where it was going.
+    public bool waitMove;
+
+    private static readonly WaitForSeconds Waking = new(0.5f), Rest = new(3f), Attacking = new(2.5f);
+
+    protected override void OnEnable()
+    {
+        StartCoroutine(IEMovePlayer());
+        checkLose = false;
+        // A rest cut short by the chapter's deactivation must not leave it resting for good.
+        waitMove = false;
+        cam.SetActive(false);
+        navAgent.enabled = true;
+        targetFollower.enabled = true;
+    }
+
+    private IEnumerator IEMovePlayer()
+    {
+        yield return Waking;
+        animator.SetBool(PreConsts.ANIM_RUN, true);
+        FollowPlayer();
+    }
+
+    /// The player becomes where it goes, if there is one.
+    public void FollowPlayer()
+    {
+        if (GameController.ins.CurrentPlayer is { } player) targetFollower.target = player.transform;
+    }
+
+    protected override void Update()
+    {
+        var target = targetFollower.target;
+        if (!waitMove && target != null && !target.gameObject.IsDestroyed
+            && Vector3.Distance(transform.position, target.position) < ReachedDistance)
+        {
+            animator.SetBool(PreConsts.ANIM_RUN, false);
+            StartCoroutine(IECheckMove());
+        }
+        var eye = transform.position + new Vector3(0f, EyeHeight, 0f);
+        if (!checkLose && Physics.Raycast(eye, transform.forward, out var hit, SightRange, layerMask, QueryTriggers.Ignore)
+            && hit.transform.CompareTag(PreConsts.TAG_PLAYER))
+            StartCoroutine(IECheckLosePlayer());
+    }
+
+    private IEnumerator IECheckMove()
+    {
+        if (waitMove) yield break;
+        waitMove = true;
+        yield return Rest;
+        FollowPlayer();
+        animator.SetBool(PreConsts.ANIM_RUN, true);
+        waitMove = false;
+    }
+
+    // Marked caught at once: a sighting every frame must not restart the attack from its first frame.
+    private IEnumerator IECheckLosePlayer()
+    {
+        if (checkLose) yield break;
+        checkLose = true;
+        cam.SetActive(true);
+        targetFollower.target = transform;
+        MonsterSteps.StopStepSound();
+        animator.Play(PreConsts.ANIM_ATTACK);
+        MonsterSteps.FreezeJoystick();
+        yield return Attacking;
+        GameController.ins.LoseAttempt();
+    }
+}

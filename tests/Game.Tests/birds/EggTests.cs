@@ -1,0 +1,84 @@
+using System.Numerics;
+using Hushfall.Content.Kit;
+using Hushfall.Engine;
+using Hushfall.Game.Props;
+using Hushfall.Game.Tests.items;
+using static Hushfall.Game.Tests.birds.BirdStage;
+
+namespace Hushfall.Game.Tests.birds;
+
+public class EggTests
+{
+    private static TheNumberOfItems Eggs => GameController.ins.theNumberOfItems[(int)TypeItem.BIRDS];
+
+    private sealed class Nest : IDisposable
+    {
+        public readonly BirdStage S = new();
+        public readonly Egg Receptacle;
+        public readonly GameObject HandKey;
+
+        public Nest(int owed)
+        {
+            HandKey = LevelKit.Point(S.Map.transform, "Hand Key", new Vector3(5f, 1f, 12f)).gameObject;
+            HandKey.SetActive(false);
+            Receptacle = KitEggs.Nest(S.Map.transform, new Vector3(5f, 0f, 12f), HandKey);
+            Eggs.quantityToReach = owed;
+            S.Host.Step();
+        }
+
+        public void Dispose() => S.Dispose();
+    }
+
+    [Fact]
+    public void APickedEggCountsInTheBirdSlotAndLeavesTheGround()
+    {
+        using var n = new Nest(owed: 2);
+        var egg = KitEggs.Egg(n.S.Map.transform, new Vector3(-3f, 0f, 8f));
+        n.S.Host.Step();
+        egg.PickChildBirds();
+
+        Assert.Equal(1, Eggs.number);
+        Assert.False(egg.gameObject.activeSelf);
+        Assert.True(n.S.Audio.IsPlaying("PickKey"));
+    }
+
+    [Fact]
+    public void ANestOwedTwoEggsRevealsTheHandKeyOnlyAfterTheSecondLandsAndRefusesWhenNoneIsHeld()
+    {
+        using var n = new Nest(owed: 2);
+        n.S.Stage.Press(n.Receptacle.ReleaseEggsBirds);
+        Assert.True(n.S.Audio.IsPlaying("NotOpenDoorKey"));
+        Assert.True(n.Receptacle.boxCollider!.enabled);
+
+        Eggs.number = 2;
+        n.S.Stage.Press(n.Receptacle.ReleaseEggsBirds);
+        Assert.Equal(1, Eggs.number);
+        Assert.False(n.Receptacle.boxCollider.enabled);
+        n.S.Stage.RunTo(0.6);
+        Assert.Equal(1, Eggs.quantityToReach);
+        Assert.True(n.Receptacle.boxCollider.enabled);
+        Assert.False(n.HandKey.activeSelf);
+
+        n.S.Stage.Press(n.Receptacle.ReleaseEggsBirds);
+        n.S.Stage.RunTo(0.6);
+        Assert.Equal(0, Eggs.quantityToReach);
+        Assert.False(n.Receptacle.boxCollider.enabled);
+        Assert.True(n.HandKey.activeSelf);
+        Assert.True(n.S.Audio.IsPlaying("CollectKey"));
+        Assert.True(n.S.Controller.showRewards);
+        n.S.Stage.RunTo(1.7);
+        ItemsStage.Near(new Vector3(8f, 1f, 12f), n.HandKey.transform.position);
+    }
+
+    [Fact]
+    public void StandingInTheNestPlacesEveryEggHeldOneLandingAtATime()
+    {
+        using var n = new Nest(owed: 3);
+        Eggs.number = 3;
+        n.S.PutPlayer(Feet(5f, 12f));
+        n.S.Host.StepUntil(() => n.HandKey.activeSelf, 5, "the third egg to land");
+
+        Assert.Equal(0, Eggs.number);
+        Assert.Equal(0, Eggs.quantityToReach);
+    }
+}

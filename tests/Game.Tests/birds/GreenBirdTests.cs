@@ -1,0 +1,101 @@
+using System.Numerics;
+using Hushfall.Engine;
+using static Hushfall.Game.Tests.birds.BirdStage;
+
+namespace Hushfall.Game.Tests.birds;
+
+public class GreenBirdTests
+{
+    private static readonly Vector3 BirdAt = new(0f, 0f, 8f);
+
+    public static TheoryData<string, Vector3, bool> Sightings => new()
+    {
+        { "in front, 6 away", Feet(0f, 14f), true },
+        { "in front, 11 away", Feet(0f, 19f), false },
+        { "beside it", Feet(6f, 8f), false },
+        { "behind it", Feet(0f, 2f), false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Sightings))]
+    public void EvenRestingItCatchesOnlyAPlayerStraightAheadWithinTen(string _, Vector3 player, bool caught)
+    {
+        using var s = new BirdStage();
+        var bird = s.Green(BirdAt);
+        s.Rest(bird);
+        s.PutPlayer(player);
+        s.Host.StepSeconds(0.5);
+
+        Assert.Equal(caught, bird.checkLose);
+        Assert.Equal(caught, bird.cam.activeSelf);
+        s.Host.StepSeconds(1.9);
+        Assert.False(s.LosePanelShown);
+        s.Host.StepSeconds(0.2);
+        Assert.Equal(caught, s.LosePanelShown);
+        if (caught) Assert.False(s.Controller.inGame);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WalkingIntoTheBirdMountsItOnlyDuringItsRest(bool resting)
+    {
+        using var s = new BirdStage();
+        var bird = s.Green(BirdAt);
+        if (resting) s.Rest(bird);
+        else s.Host.StepSeconds(0.6);
+        // Beside it, inside the mounting box, out of its sight.
+        s.PutPlayer(Feet(BirdAt.X + 2f, BirdAt.Z));
+        s.Host.StepSeconds(0.1);
+
+        Assert.Equal(resting, s.Controller.checkBirdPlayer);
+        Assert.Equal(resting, s.Controller.birdPlayer.activeSelf);
+        Assert.Equal(!resting, bird.gameObject.activeSelf);
+        Assert.Equal(resting ? ControlBirds.RidingHeight : Content.Player.PlayerTemplate.Height, s.Player.controller.height);
+        Assert.Equal(resting ? ControlBirds.RidingView : new Vector3(0f, Content.Player.PlayerTemplate.EyeHeight, 0f), s.Player.camTarget.transform.localPosition);
+        Assert.Equal(resting, s.Map.earnedRide);
+    }
+
+    [Fact]
+    public void ARestLastsThreeSecondsThenTheBirdHuntsThePlayerAgain()
+    {
+        using var s = new BirdStage();
+        var bird = s.Green(BirdAt);
+        s.Rest(bird);
+        s.Host.StepSeconds(2.9);
+        Assert.True(bird.waitMove);
+        Assert.False(bird.animator.GetBool(PreConsts.ANIM_RUN));
+        s.Host.StepSeconds(0.2);
+        Assert.False(bird.waitMove);
+        Assert.True(bird.animator.GetBool(PreConsts.ANIM_RUN));
+        Assert.Same(s.Player.transform, bird.targetFollower.target);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AHidingPlaceClaimsTheBirdUnlessItStandsWhereNoSpotMayAndLeavingItAlwaysSendsItBack(bool birdInKeptGround)
+    {
+        using var s = new BirdStage();
+        var bird = s.Green(BirdAt);
+        var kept = Content.Kit.LevelKit.Volume<BoxCheckTargetBirdGreen>(s.Map.transform, "Kept", BirdAt + new Vector3(0f, 2f, 0f), new Vector3(6f, 4f, 6f));
+        kept.birdGreen = bird;
+        kept.gameObject.SetActive(birdInKeptGround);
+        var hide = Content.Kit.LevelKit.Volume<BoxCheckMoveTargetBirdGreen>(s.Map.transform, "Hide", new Vector3(-7f, 2f, 3f), new Vector3(3f, 4f, 3f));
+        hide.birdGreen = bird;
+        hide.idCheck = 1;
+        // Resting, it stays where it is and looks the way it faces while the player moves about.
+        s.Rest(bird);
+        Assert.Equal(birdInKeptGround, bird.notGround);
+
+        s.PutPlayer(Feet(-7f, 3f));
+        s.Host.StepSeconds(0.1);
+        var resting = bird.targetNotFollow[0].transform;
+        Assert.Equal(birdInKeptGround ? resting : bird.targetNotFollow[1].transform, bird.targetFollower.target);
+
+        s.PutPlayer(Feet(-7f, 12f));
+        s.Host.StepSeconds(0.1);
+        Assert.Same(s.Player.transform, bird.targetFollower.target);
+        Assert.True(bird.animator.GetBool(PreConsts.ANIM_RUN));
+    }
+}

@@ -18,6 +18,7 @@ public static class HudTemplate
     public readonly record struct Hud(GamePlayUI Panel, GameObject PauseButton, GameObject DroneControls);
 
     private const float ToySlot = 84f;
+    private const float WalkingKeyReach = 0.6f;
     private static readonly Vector2 ConditionsAt = new(760f, 400f);
     private static readonly Vector2 ItemRowAt = new(-80f, 42f), KeyRowAt = new(-80f, -48f);
     private static readonly Color Shade = new(0f, 0f, 0f, 0.55f);
@@ -87,6 +88,8 @@ public static class HudTemplate
         NoPress(Fill(knob, Color.white.WithAlpha(0.8f))).sprite = Icons.Disc;
         stick.background = background;
         stick.knob = knob;
+        // A held walking key walks; the full stick (and the pad's) still runs at the full speed.
+        stick.keyReach = WalkingKeyReach;
         return stick;
     }
 

@@ -5,12 +5,21 @@ namespace Hushfall.Engine.UI;
 /// A stick that appears where a press lands in its area. `background` (hidden while idle) is
 /// moved under the press; dragging away from its centre sets the axes, one background radius
 /// being full deflection, and the knob follows. While no press holds it, the keyboard's walking
-/// keys and the pad's left stick drive it, with the same press and release events.
+/// keys and the pad's left stick drive it, with the same press and release events. The keys push
+/// it through a short ramp, as a thumb would, so a tap is a step and not a leap.
 public sealed class FloatingJoystick : PointerHandler
 {
     private Vector2 axes;
+    private Vector2 keyed;
     private bool held;
     private bool keysHeld;
+
+    /// Seconds the keys take to push the stick from rest to `keyReach`, and to let it back.
+    public float keyRampUp { get; set; } = 0.15f;
+    public float keyRampDown { get; set; } = 0.05f;
+
+    /// How far a held walking key pushes the stick (1 = full deflection).
+    public float keyReach { get; set; } = 1f;
 
     /// Let the walking keys and the left stick drive the axes when no press does.
     public bool followKeys { get; set; } = true;
@@ -35,7 +44,7 @@ public sealed class FloatingJoystick : PointerHandler
         get
         {
             uiSystem.ProcessInput();
-            return held ? axes : keysHeld ? KeyAxes() : Vector2.Zero;
+            return held ? axes : keysHeld || keyed != Vector2.Zero ? FollowedAxes() : Vector2.Zero;
         }
     }
 
@@ -51,6 +60,7 @@ public sealed class FloatingJoystick : PointerHandler
     public void ResetInput()
     {
         axes = Vector2.Zero;
+        keyed = Vector2.Zero;
         if (Knob is { } k) k.anchoredPosition = Vector2.Zero;
     }
 
@@ -66,7 +76,8 @@ public sealed class FloatingJoystick : PointerHandler
 
     protected internal override void Update()
     {
-        bool keys = followKeys && !held && KeyAxes() != Vector2.Zero;
+        Ramp();
+        bool keys = followKeys && !held && (KeyTarget() != Vector2.Zero || StickAxes() != Vector2.Zero);
         if (keys == keysHeld) return;
         keysHeld = keys;
         if (keys) OnPressed.Invoke();
@@ -77,6 +88,7 @@ public sealed class FloatingJoystick : PointerHandler
     {
         held = false;
         keysHeld = false;
+        keyed = Vector2.Zero;
         ResetInput();
         ShowBackground(false);
     }
@@ -113,9 +125,29 @@ public sealed class FloatingJoystick : PointerHandler
         OnReleased.Invoke();
     }
 
-    private static Vector2 KeyAxes()
+    // The keys' push moves toward where they point, quicker on the way back to rest.
+    private void Ramp()
     {
-        var v = new Vector2(Input.GetAxis(Input.Horizontal), Input.GetAxis(Input.Vertical));
+        var target = followKeys && !held ? KeyTarget() : Vector2.Zero;
+        float rampTime = target.LengthSquared() >= keyed.LengthSquared() ? keyRampUp : keyRampDown;
+        float step = rampTime > 0f ? Time.deltaTime * keyReach / rampTime : float.MaxValue;
+        var gap = target - keyed;
+        float distance = gap.Length();
+        keyed = distance <= step ? target : keyed + gap * (step / distance);
+    }
+
+    private Vector2 KeyTarget()
+    {
+        var v = new Vector2(Input.GetKeyAxis(Input.Horizontal), Input.GetKeyAxis(Input.Vertical));
+        return v == Vector2.Zero ? v : Vector2.Normalize(v) * keyReach;
+    }
+
+    private static Vector2 StickAxes() => new(Input.StickAxis(Input.Horizontal), Input.StickAxis(Input.Vertical));
+
+    // The pad's stick is analogue already and goes straight through; the keys' ramp adds to it.
+    private Vector2 FollowedAxes()
+    {
+        var v = keyed + StickAxes();
         return v.LengthSquared() > 1f ? Vector2.Normalize(v) : v;
     }
 

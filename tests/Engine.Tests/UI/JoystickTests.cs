@@ -89,7 +89,7 @@ public class JoystickTests
         using var stick = new Stick();
         stick.Scene.Input.Hold(Key.W);
         stick.Scene.Input.Hold(Key.D);
-        stick.Scene.Frame();
+        stick.Scene.Frames(10);
         Assert.Equal(0.7071f, stick.Joystick.Horizontal, 3);
         Assert.Equal(0.7071f, stick.Joystick.Vertical, 3);
         Assert.Equal(new[] { "pressed" }, stick.Events);
@@ -100,7 +100,7 @@ public class JoystickTests
 
         stick.Scene.Release();
         stick.Scene.Input.ReleaseAll();
-        stick.Scene.Frame();
+        stick.Scene.Frames(4);
         Assert.Equal(Vector2.Zero, stick.Joystick.Direction);
         Assert.Equal("released", stick.Events[^1]);
 
@@ -108,5 +108,38 @@ public class JoystickTests
         stick.Scene.Input.Hold(Key.A);
         stick.Scene.Frame();
         Assert.Equal(0f, stick.Joystick.Horizontal);
+    }
+
+    [Fact]
+    public void AWalkingKeyPushesTheStickUpInAboutAFifthOfASecondAndLetsItBackFaster()
+    {
+        using var stick = new Stick();
+        var reach = new List<float>();
+        stick.Scene.Input.Hold(Key.W);
+        for (int i = 0; i < 12; i++)
+        {
+            stick.Scene.Frame();
+            reach.Add(stick.Joystick.Vertical);
+        }
+        // 60 frames a second: a ninth of the way each frame, full after 0.15 s.
+        Assert.Equal(1f / 9f, reach[0], 3);
+        Assert.Equal(5f / 9f, reach[4], 3);
+        Assert.Equal(1f, reach[8], 3);
+        Assert.Equal(1f, reach[11]);
+
+        stick.Scene.Input.Release(Key.W);
+        stick.Scene.Frame();
+        Assert.Equal(2f / 3f, stick.Joystick.Vertical, 3);
+        stick.Scene.Frames(2);
+        Assert.Equal(0f, stick.Joystick.Vertical);
+    }
+
+    [Fact]
+    public void ThePadsStickGoesStraightThroughWithoutTheRamp()
+    {
+        using var stick = new Stick();
+        stick.Scene.Input.Sticks(new Vector2(0f, 0.8f), Vector2.Zero);
+        stick.Scene.Frame();
+        Assert.Equal(0.8f, stick.Joystick.Vertical, 3);
     }
 }

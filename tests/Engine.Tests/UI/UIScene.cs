@@ -40,6 +40,11 @@ internal sealed class UIScene : IDisposable
 
     public void Frame() => Runtime.Frame(1f / 60f);
 
+    public void Frames(int count)
+    {
+        for (int i = 0; i < count; i++) Frame();
+    }
+
     public Vector2 ScreenOf(Vector2 reference) => UI.Letterbox.ReferenceToScreen(reference);
 
     public void Press(Vector2 reference)

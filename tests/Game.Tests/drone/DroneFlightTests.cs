@@ -10,15 +10,13 @@ public class DroneFlightTests
     private const float Speed = 15f;
     private const double Held = 0.1;
 
-    public enum Push { StickForward, StickRight, KeyW, KeyD }
+    public enum Push { StickForward, StickRight }
 
     // (input, camera pitch in degrees with positive looking down, expected direction)
     public static TheoryData<Push, float, Vector3> Pushes => new()
     {
         { Push.StickForward, 0f, Vector3.UnitZ },
         { Push.StickRight, 0f, Vector3.UnitX },
-        { Push.KeyW, 0f, Vector3.UnitZ },
-        { Push.KeyD, 0f, Vector3.UnitX },
         { Push.StickForward, -30f, new Vector3(0f, 0.5f, MathF.Sqrt(3f) / 2f) }, // looking up climbs
         { Push.StickForward, 30f, new Vector3(0f, -0.5f, MathF.Sqrt(3f) / 2f) },
     };
@@ -38,6 +36,23 @@ public class DroneFlightTests
         AssertClose(direction * Speed, v);
         AssertClose(direction, world.Drone.move);
         Assert.True(Vector3.Distance(walker, world.Game.Player.transform.position) < 0.05f, "the parked player walked along");
+    }
+
+    [Theory]
+    [InlineData(Key.W, 0f, 1f)]
+    [InlineData(Key.D, 1f, 0f)]
+    public void AHeldWalkingKeyFliesAlongTheCameraAtTheKeysReachOnceItsRampIsUp(Key key, float x, float z)
+    {
+        using var world = new DroneWorld();
+        world.Controller.ChangeDrone();
+        world.Game.Input.Hold(key);
+        world.Host.StepSeconds(0.2);
+
+        var v = world.Velocity(world.Drone.transform, Held);
+
+        float reach = world.Game.Hud.floatingJoystick.keyReach;
+        Assert.True(reach is > 0f and < 1f, $"keys reach {reach} of the stick");
+        AssertClose(new Vector3(x, 0f, z) * Speed * reach, v);
     }
 
     [Theory]
@@ -106,8 +121,6 @@ public class DroneFlightTests
         {
             case Push.StickForward: world.Game.HoldStick(Vector2.UnitY); break;
             case Push.StickRight: world.Game.HoldStick(Vector2.UnitX); break;
-            case Push.KeyW: world.Game.Input.Hold(Key.W); break;
-            case Push.KeyD: world.Game.Input.Hold(Key.D); break;
         }
         world.Host.Step();
     }

@@ -37,7 +37,8 @@ public class PlaythroughTests
 
         game.Input.Hold(Key.W);
         game.Host.StepSeconds(0.5);
-        Assert.True(game.Player.transform.position.Z > start.Z + 4f, $"moved from {start} to {game.Player.transform.position}");
+        // A held key walks at a fraction of the full stick's 15 m/s, after a short ramp.
+        Assert.True(game.Player.transform.position.Z > start.Z + 3f, $"moved from {start} to {game.Player.transform.position}");
         Assert.True(AudioManager.ins!.IsPlaying("Step"));
 
         game.Input.Release(Key.W);

@@ -129,13 +129,19 @@ public static class HudTemplate
     }
 
     // Returns the pause button, which the pause popup switches while it is open.
+    // The touch buttons sit in one group that is put away while keys or the mouse are in use.
     private static GameObject Buttons(GamePlayUI hud, RectTransform controls)
     {
-        hud.btnUse = RoundButton(controls, "Use", Icons.Use, new Vector2(760f, -300f), 200f, hud.Selection.Shooting);
-        hud.btnJump = RoundButton(controls, "Jump", Icons.Jump, new Vector2(540f, -410f), 150f, hud.Jump);
-        hud.btnRewardSpeed = RoundButton(controls, "Boost", Icons.Speed, new Vector2(540f, -190f), 130f, hud.RewardsBoost);
-        hud.btnChangeCamDrone = RoundButton(controls, "Drone", Icons.Drone, new Vector2(810f, -60f), 130f, hud.ChangeDrone);
-        hud.btnTeleportDrone = RoundButton(controls, "Call drone", Icons.Teleport, new Vector2(810f, 110f), 130f, hud.ChangeLocationDron);
+        var touch = FullScreen("Touch Buttons", controls);
+        hud.btnUse = RoundButton(touch, "Use", Icons.Use, new Vector2(760f, -300f), 200f, hud.Selection.Shooting);
+        hud.btnJump = RoundButton(touch, "Jump", Icons.Jump, new Vector2(540f, -410f), 150f, hud.Jump);
+        hud.btnRewardSpeed = RoundButton(touch, "Boost", Icons.Speed, new Vector2(540f, -190f), 130f, hud.RewardsBoost);
+        hud.btnChangeCamDrone = RoundButton(touch, "Drone", Icons.Drone, new Vector2(810f, -60f), 130f, hud.ChangeDrone);
+        hud.btnTeleportDrone = RoundButton(touch, "Call drone", Icons.Teleport, new Vector2(810f, 110f), 130f, hud.ChangeLocationDron);
+        var touchControls = hud.gameObject.AddComponent<TouchControls>();
+        touchControls.buttons = touch.gameObject;
+        touchControls.joystick = hud.floatingJoystick;
+        hud.touchControls = touchControls;
         return RoundButton(controls, "Pause", Icons.Pause, new Vector2(0f, 470f), 100f, hud.PauseGame);
     }
 

@@ -24,6 +24,27 @@ public sealed class FloatingJoystick : PointerHandler
     /// Let the walking keys and the left stick drive the axes when no press does.
     public bool followKeys { get; set; } = true;
 
+    /// Whether a press in its area takes it; off, the press falls through to what is behind.
+    public bool catchesPresses { get; set; } = true;
+
+    protected internal override bool IsRaycastTarget => catchesPresses;
+
+    /// A press let go within `TapSeconds` and `TapTravel` reference pixels of where it began: a
+    /// click rather than a push. True for the frame of the release.
+    public bool tapped
+    {
+        get
+        {
+            uiSystem.ProcessInput();
+            return tappedFrame == Time.frameCount;
+        }
+    }
+
+    public const float TapSeconds = 0.3f, TapTravel = 20f;
+    private Vector2 pressedAt;
+    private float pressedTime, travel;
+    private int tappedFrame = -1;
+
     public RectTransform? background { get; set; }
 
     /// The knob; the background's first child when not set.
@@ -96,6 +117,9 @@ public sealed class FloatingJoystick : PointerHandler
     protected internal override void PointerDown(Vector2 position)
     {
         held = true;
+        pressedAt = position;
+        pressedTime = Time.unscaledTime;
+        travel = 0f;
         if (background != null)
         {
             background.MovePivotTo(position);
@@ -107,6 +131,7 @@ public sealed class FloatingJoystick : PointerHandler
 
     protected internal override void PointerDrag(Vector2 position)
     {
+        travel = MathF.Max(travel, Vector2.Distance(position, pressedAt));
         if (!held || background == null) return;
         var area = background.rect;
         var radius = area.size * 0.5f;
@@ -119,6 +144,7 @@ public sealed class FloatingJoystick : PointerHandler
 
     protected internal override void PointerUp(Vector2 position, bool over)
     {
+        if (Time.unscaledTime - pressedTime <= TapSeconds && MathF.Max(travel, Vector2.Distance(position, pressedAt)) <= TapTravel) tappedFrame = Time.frameCount;
         held = false;
         ResetInput();
         ShowBackground(false);

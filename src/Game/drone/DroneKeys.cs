@@ -17,7 +17,7 @@ public class DroneKeys : Behaviour
         if (!change && !call) return;
         if (!GameController.ins.inGame || Time.timeScale <= 0f) return;
         var hud = UIManager.ins.gamePlay;
-        if (change && hud.btnChangeCamDrone.GetComponent<Button>() is { IsInteractable: true }) hud.ChangeDrone();
-        else if (call && hud.btnTeleportDrone.activeInHierarchy) hud.ChangeLocationDron();
+        if (change && hud.touchControls.Pressable(hud.btnChangeCamDrone)) hud.ChangeDrone();
+        else if (call && hud.touchControls.Offered(hud.btnTeleportDrone)) hud.ChangeLocationDron();
     }
 }

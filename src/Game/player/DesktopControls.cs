@@ -3,7 +3,8 @@ using Hushfall.Engine.UI;
 
 namespace Hushfall.Game;
 
-/// Mouse and keyboard on the HUD: a click into the view locks the pointer for mouse look, the use
+/// Mouse and keyboard on the HUD: a click into the view (a click on the stick's half too: a push
+/// there is the stick, a click is the view) locks the pointer for mouse look, the use
 /// binding (E, or a click while locked) presses the use button, pause (Esc, the pad's menu button)
 /// frees the pointer and pauses. A popup or a
 /// note that comes up in play (an item offer, the paper note) or anything that stops the game
@@ -35,9 +36,10 @@ public class DesktopControls : Behaviour
             || (input.PointerLocked && bindings.PressedOn(GameAction.Use, InputDevice.Mouse));
         if (use)
         {
-            if (hud.btnUse.activeInHierarchy) hud.Selection.Shooting();
+            if (hud.touchControls.Offered(hud.btnUse)) hud.Selection.Shooting();
         }
-        else if (click && Playing() && !wantsPointer && ClickedIntoView()) input.PointerLocked = true;
+        else if (Playing() && !wantsPointer && (click ? !hud.touchControls.TryBringBack() && ClickedIntoView() : hud.floatingJoystick.tapped))
+            input.PointerLocked = true;
     }
 
     // Menus and panels need the pointer back.
@@ -45,7 +47,8 @@ public class DesktopControls : Behaviour
 
     private static bool Playing() => GameController.ins.inGame && Time.timeScale > 0f;
 
-    // The look area spans half the screen; a press there is a press into the view too.
+    // The look area spans half the screen; a press there is a press into the view too, and so is
+    // one on the stick's half while the touch controls are put away.
     private bool ClickedIntoView() =>
         !Runtime.Current.GetSystem<UISystem>().PointerOverUI || hud.fixedTouchField.Pressed;
 }

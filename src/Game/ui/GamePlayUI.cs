@@ -51,6 +51,9 @@ public class GamePlayUI : UIControl
     public bool clickTutorial;
     public bool checkActive;
 
+    /// Puts the touch buttons and stick away while keys, the pad or the locked mouse are used.
+    public TouchControls touchControls = null!;
+
     private static readonly Color Grey = new(0.5f, 0.5f, 0.5f, 1f);
     private static readonly WaitForSeconds TwoSeconds = new(2f);
     private static readonly WaitForSeconds Tenth = new(0.1f);

@@ -1,5 +1,4 @@
 using Hushfall.Engine.Storage;
-using Hushfall.Engine.Tests.Diagnostics;
 
 namespace Hushfall.Engine.Tests.Storage;
 
@@ -14,6 +13,7 @@ public sealed class DataFolderTests : IDisposable
     {
         // args, HUSHFALL_DATA_DIR, XDG_DATA_HOME, expected folder, source warned about as empty
         { ["--data-dir", "{root}/flag"], "{root}/env", "{root}/xdg", "{root}/flag", null },
+        { ["--data-dir", "{root}/first", "--data-dir", "{root}/last"], null, null, "{root}/last", null },
         { ["--windowed", "--data-dir", "{root}/flag", "--mute"], null, null, "{root}/flag", null },
         { ["--data-dir", "{root}/a/../flag"], null, null, "{root}/flag", null },
         { [], "{root}/env", "{root}/xdg", "{root}/env", null },
@@ -35,13 +35,10 @@ public sealed class DataFolderTests : IDisposable
             ["XDG_DATA_HOME"] = Rooted(xdgDataHome),
             ["HOME"] = Rooted("{root}/home"),
         };
-        using var capture = new LogCapture();
-
-        string folder = DataFolder.Resolve([.. args.Select(arg => Rooted(arg)!)], name => environment.GetValueOrDefault(name));
+        var (folder, warnings) = DataFolder.Resolve([.. args.Select(arg => Rooted(arg)!)], name => environment.GetValueOrDefault(name));
 
         Assert.Equal(Rooted(expected), folder);
         Assert.True(Directory.Exists(folder));
-        var warnings = capture.Mentioning("Data folder:").Where(line => line.StartsWith("WARN ", StringComparison.Ordinal));
         if (warnedAbout is null)
             Assert.Empty(warnings);
         else
@@ -54,11 +51,47 @@ public sealed class DataFolderTests : IDisposable
         string target = Path.Combine(root.Path, "relative");
         string relative = Path.GetRelativePath(Environment.CurrentDirectory, target);
 
-        string folder = DataFolder.Resolve(["--data-dir", relative], _ => null);
+        string folder = DataFolder.Resolve(["--data-dir", relative], _ => null).Path;
 
         Assert.True(Path.IsPathFullyQualified(folder));
         Assert.Equal(target, folder);
         Assert.True(Directory.Exists(target));
+    }
+
+    public static TheoryData<string, string> Unusable => new()
+    {
+        { "{root}/a-file", "is a file" },
+        { "/dev/null", "is a file" },
+        { "{root}/a-file/under", "cannot be made" },
+        { "{root}/" + new string('n', 300), "cannot be made" },
+        { "bad\0name", "not a usable path" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Unusable))]
+    public void AnUnusableDataFolderIsRefusedWithOneLineSayingWhy(string path, string why)
+    {
+        File.WriteAllText(Path.Combine(root.Path, "a-file"), "");
+
+        var e = Assert.Throws<DataFolder.UnusableException>(() => DataFolder.Resolve(["--data-dir", Rooted(path)!], _ => null));
+
+        Assert.Contains(why, e.Message);
+        Assert.DoesNotContain('\n', e.Message);
+    }
+
+    [Fact]
+    public void ASecondClaimOnAFolderIsRefusedUntilTheFirstIsReleased()
+    {
+        var warnings = new List<string>();
+        var first = DataFolder.Lock(root.Path, warnings.Add);
+
+        var e = Assert.Throws<DataFolder.UnusableException>(() => DataFolder.Lock(root.Path, warnings.Add));
+        Assert.Contains("another Hushfall is using the data folder", e.Message);
+
+        first!.Dispose();
+        using var again = DataFolder.Lock(root.Path, warnings.Add);
+        Assert.NotNull(again);
+        Assert.Empty(warnings);
     }
 
     private string? Rooted(string? path) => path?.Replace("{root}", root.Path, StringComparison.Ordinal);

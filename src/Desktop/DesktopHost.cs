@@ -29,27 +29,42 @@ public sealed class DesktopHost : IDisposable
     private readonly SceneRenderer scene;
     private readonly RaylibUIPainter painter;
     private readonly Stopwatch clock = Stopwatch.StartNew();
+    private readonly IDisposable? folderLock;
+    private readonly QuitSignals signals;
     private int appliedFrameRate = -1;
     private int appliedWindowRequests;
     private bool appliedVSync;
     private bool focused = true;
     private double smoothedFrameTime;
     private float speedCarry;
+    private bool screenshotFailed;
 
+    /// <exception cref="LaunchRefused">The data folder is unusable or in use, or a screenshot path cannot be written; no window was opened.</exception>
     public DesktopHost(DesktopOptions options, string[] args)
     {
         this.options = options;
-        DataDir = DataFolder.Resolve(args, Environment.GetEnvironmentVariable);
+        ScreenshotFolders.Prepare(options);
+        var warnings = new List<string>();
+        DataFolder.Choice data;
+        try
+        {
+            data = DataFolder.Resolve(args, Environment.GetEnvironmentVariable);
+            // Before the log opens: a second game must not rotate the first one's live log.
+            folderLock = DataFolder.Lock(data.Path, warnings.Add);
+        }
+        catch (DataFolder.UnusableException e)
+        {
+            throw new LaunchRefused(e.Message);
+        }
+        signals = new QuitSignals();
+        DataDir = data.Path;
         Log.Open(DataDir);
+        Log.Write($"Data folder: {DataDir}");
+        foreach (string warning in data.Warnings.Concat(warnings)) Log.Warn(warning);
         store = KeyValueStore.InFolder(DataDir);
 
         var (borderless, width, height) = StartingWindow(options, store);
-        SetConfigFlags(ConfigFlags.ResizableWindow);
-        SetTraceLogLevel(TraceLogLevel.Warning);
-        InitWindow(width, height, "Hushfall");
-        SetWindowMinSize(MinWidth, MinHeight);
-        SetExitKey(KeyboardKey.Null);
-        if (borderless) ToggleBorderlessWindowed();
+        OpenWindow(borderless, width, height);
 
         audio = RaylibAudio.Open();
         // An autoplayed run takes its input from the route, not the keyboard and mouse.
@@ -67,6 +82,28 @@ public sealed class DesktopHost : IDisposable
     }
 
     public Runtime Runtime { get; }
+
+    // Opened small and hidden, then sized: a size past the screen is cut down to the screen before
+    // anyone sees it, and no framebuffer of the size asked for is ever made.
+    private static void OpenWindow(bool borderless, int width, int height)
+    {
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        InitWindow(MinWidth, MinHeight, "Hushfall");
+        int monitor = GetCurrentMonitor();
+        int screenWidth = GetMonitorWidth(monitor), screenHeight = GetMonitorHeight(monitor);
+        if (screenWidth > 0 && screenHeight > 0 && (width > screenWidth || height > screenHeight))
+        {
+            Log.Warn($"a {width}x{height} window is larger than the screen; it opens at {Math.Min(width, screenWidth)}x{Math.Min(height, screenHeight)}");
+            width = Math.Min(width, screenWidth);
+            height = Math.Min(height, screenHeight);
+        }
+        SetWindowSize(width, height);
+        ClearWindowState(ConfigFlags.HiddenWindow);
+        SetWindowMinSize(MinWidth, MinHeight);
+        SetExitKey(KeyboardKey.Null);
+        if (borderless) ToggleBorderlessWindowed();
+    }
 
     /// The input an autopilot writes, when the run is autoplayed.
     public ScriptedInput? Scripted { get; }
@@ -112,14 +149,16 @@ public sealed class DesktopHost : IDisposable
             BeginDrawing();
             DrawFrame(dt);
             int? exit = ExitWhen?.Invoke();
-            bool finished = Runtime.QuitRequested || frame == options.Frames || exit != null;
-            if (finished && options.Screenshot != null) SaveScreenshot(options.Screenshot);
-            if (options.ScreenshotEvery is { } every && frame % every.Frames == 0)
-                SaveScreenshot(Path.Combine(every.Folder, $"frame-{frame:D6}.png"));
+            bool finished = Runtime.QuitRequested || frame == options.Frames || exit != null || signals.Received != null;
+            if (finished && options.Screenshot != null) Capture(options.Screenshot);
+            // The last frame too, whatever its number: it is the one that shows how the run ended.
+            if (options.ScreenshotEvery is { } every && (frame % every.Frames == 0 || finished))
+                Capture(Path.Combine(every.Folder, $"frame-{frame:D6}.png"));
             EndDrawing();
             FrameTimed?.Invoke(dt);
             if (!finished) continue;
             status = exit ?? 0;
+            if (signals.Received is { } signal) Log.Write($"{signal}: saving and quitting");
             break;
         }
         Runtime.NotifyQuit();
@@ -192,15 +231,22 @@ public sealed class DesktopHost : IDisposable
         fixed (byte* p = text) DrawText((sbyte*)p, 16, 13, 20, Raylib_cs.Color.RayWhite);
     }
 
-    /// Writes what has been drawn of this frame so far; call it before the frame ends.
-    public static void SaveScreenshot(string path)
+    /// Writes what has been drawn of this frame so far; call it before the frame ends. False if it could not be written.
+    public static bool SaveScreenshot(string path)
     {
         Rlgl.DrawRenderBatchActive();
         var image = LoadImageFromScreen();
-        string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (folder != null) Directory.CreateDirectory(folder);
-        if (!ExportImage(image, path)) Log.Error($"could not write the screenshot {path}");
+        bool written = ExportImage(image, path);
         UnloadImage(image);
+        return written;
+    }
+
+    // The folders were made at start; one that goes away later costs the pictures, not the run.
+    private void Capture(string path)
+    {
+        if (SaveScreenshot(path) || screenshotFailed) return;
+        screenshotFailed = true;
+        Log.Error($"could not write the screenshot {path}; later ones that fail are not reported");
     }
 
     public void Dispose()
@@ -214,6 +260,8 @@ public sealed class DesktopHost : IDisposable
         textures.Dispose();
         (audio as IDisposable)?.Dispose();
         CloseWindow();
+        signals.Dispose();
         Log.Close();
+        folderLock?.Dispose();
     }
 }

@@ -44,6 +44,8 @@ public sealed record DesktopOptions
     public (int Frames, string Folder)? ScreenshotEvery { get; init; }
 
     private const float MaxAutoplaySpeed = 16f;
+    /// Larger than any screen; the window is then cut down to the screen it opens on.
+    public const int MaxWindowSide = 16384;
 
     public sealed class BadArguments(string message) : Exception(message);
 
@@ -64,7 +66,7 @@ public sealed record DesktopOptions
                 "--filter" => o with { Filter = ParseFilter(Value(args, ref i)) },
                 "--windowed" => ParseSize(o, Value(args, ref i)),
                 "--frames" => o with { Frames = ParseFrames(Value(args, ref i)) },
-                "--screenshot" => o with { Screenshot = Value(args, ref i) },
+                "--screenshot" => o with { Screenshot = NonEmpty(Value(args, ref i), "--screenshot needs a file name") },
                 "--data-dir" => o with { DataDir = Value(args, ref i) },
                 "--autoplay" => o with { Autoplay = ParseChapter(Value(args, ref i)) },
                 "--autoplay-speed" => o with { AutoplaySpeed = ParseSpeed(Value(args, ref i)) },
@@ -93,8 +95,9 @@ public sealed record DesktopOptions
     private static DesktopOptions ParseSize(DesktopOptions o, string v)
     {
         var parts = v.Split('x');
-        if (parts.Length == 2 && TryPositive(parts[0], out int w) && TryPositive(parts[1], out int h)) return o with { Width = w, Height = h, WindowFromFlags = true };
-        throw new BadArguments($"--windowed takes WIDTHxHEIGHT, e.g. 1280x720, not '{v}'");
+        if (parts.Length == 2 && TryPositive(parts[0], out int w) && TryPositive(parts[1], out int h) && w <= MaxWindowSide && h <= MaxWindowSide)
+            return o with { Width = w, Height = h, WindowFromFlags = true };
+        throw new BadArguments($"--windowed takes WIDTHxHEIGHT up to {MaxWindowSide}x{MaxWindowSide}, e.g. 1280x720, not '{v}'");
     }
 
     private static int ParseFrames(string v) =>
@@ -114,8 +117,10 @@ public sealed record DesktopOptions
         if (!TryPositive(v, out int n)) throw new BadArguments($"--screenshot-every takes a whole number of frames above 0, not '{v}'");
         if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
             throw new BadArguments("--screenshot-every needs a folder after the number of frames");
-        return (n, args[++i]);
+        return (n, NonEmpty(args[++i], "--screenshot-every needs a folder after the number of frames"));
     }
+
+    private static string NonEmpty(string v, string whenEmpty) => string.IsNullOrWhiteSpace(v) ? throw new BadArguments(whenEmpty) : v;
 
     private static bool TryPositive(string s, out int n) =>
         int.TryParse(s, NumberStyles.None, CultureInfo.InvariantCulture, out n) && n > 0;

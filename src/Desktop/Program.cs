@@ -18,7 +18,17 @@ catch (DesktopOptions.BadArguments e)
     return 2;
 }
 
-using var host = new DesktopHost(options, args);
+DesktopHost opened;
+try
+{
+    opened = new DesktopHost(options, args);
+}
+catch (LaunchRefused e)
+{
+    Console.Error.WriteLine($"Hushfall: {e.Message}");
+    return 2;
+}
+using var host = opened;
 DebugKeys.Enabled = options.DebugKeys;
 host.Load(() =>
 {

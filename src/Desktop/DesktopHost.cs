@@ -99,6 +99,11 @@ public sealed class DesktopHost : IDisposable
             height = Math.Min(height, screenHeight);
         }
         SetWindowSize(width, height);
+        if (screenWidth > 0 && screenHeight > 0)
+        {
+            var origin = GetMonitorPosition(monitor);
+            SetWindowPosition((int)origin.X + (screenWidth - width) / 2, (int)origin.Y + (screenHeight - height) / 2);
+        }
         ClearWindowState(ConfigFlags.HiddenWindow);
         SetWindowMinSize(MinWidth, MinHeight);
         SetExitKey(KeyboardKey.Null);

@@ -123,11 +123,13 @@ public static class ChapterOneRoute
         yield return p.Seconds(0.5f);
     }
 
-    // Wide to the east while it goes west, then north through its end volume and out of the
-    // north-east door to the end hall's checkpoint.
+    // Wide to the east while it goes west, in line with the north-east door (not past it, or the
+    // walk north meets the door's frame), then north through its end volume and out of the door
+    // to the end hall's checkpoint.
     private static IEnumerator PastTheKangaroo(Autopilot p)
     {
-        yield return p.WalkUntil(90f, () => GameController.ins.CurrentPlayer?.transform.position.X >= KangarooOrigin.X + KangarooExitX, "the east side of the room");
+        float z = GameController.ins.CurrentPlayer?.transform.position.Z ?? KangarooOrigin.Z;
+        yield return p.WalkLine(new Vector3(KangarooOrigin.X + KangarooExitX, Feet, z));
         yield return p.WalkUntil(0f, () => GameController.ins.vtSpawnAgain == ChapterOne.CheckpointEnd, "the end hall's checkpoint");
     }
 

@@ -109,7 +109,8 @@ public static class ChapterOneArrival
         var batteries = Batteries.Select((p, i) => ChapterOneProps.Battery(at, p, i).gameObject).ToArray();
         ChapterOneProps.RemoteControl(at, RemoteControl, batteries);
         LevelKit.Crate(at, Batteries[1] with { Y = 0f }, StorageCrate, 8f);
-        LevelKit.Crate(at, new Vector3(3.8f, 0f, 40.6f), 1.4f, -20f);
+        // In the corner, clear of the way to the door's button.
+        LevelKit.Crate(at, new Vector3(6.6f, 0f, 40.9f), 1.4f, -20f);
         KitEffects.KnockProp(at, new Vector3(-3f, 0f, 33f), 0.6f);
         KitEffects.KnockProp(at, new Vector3(-2.4f, 0f, 34f), 0.5f);
         ChapterOneProps.Toy(at, Toys[1], 1);

@@ -72,6 +72,24 @@ public sealed class CharacterController : Collider
 
     private float HalfLength => MathF.Max(0f, heightValue * 0.5f - radiusValue);
 
+    // Where the capsule's centre stood when the trigger scan last looked, while Move alone has
+    // moved it since: a long frame's move must not jump a thin trigger unseen.
+    private Vector3 sweptFrom;
+    private bool sweeping;
+
+    /// The stretch Move carried the capsule's centre over since the last call, and its shape; false
+    /// when nothing moved it or it was put somewhere since (a teleport passes through nothing).
+    internal bool TakeSweep(out Vector3 from, out Vector3 to, out float radius, out float halfLength)
+    {
+        bool moved = sweeping && tf.version == movedVersion;
+        sweeping = false;
+        from = sweptFrom;
+        to = tf.position + center;
+        radius = radiusValue;
+        halfLength = HalfLength;
+        return moved;
+    }
+
     /// Moves by `motion` (metres, this frame), sliding along what it meets. Does nothing while disabled.
     public CollisionFlags Move(Vector3 motion)
     {
@@ -79,6 +97,11 @@ public sealed class CharacterController : Collider
         if (physics == null) return CollisionFlags.None;
         physics.SyncTransforms();
         Vector3 start = tf.position;
+        if (!sweeping || tf.version != movedVersion)
+        {
+            sweptFrom = start + center;
+            sweeping = true;
+        }
         Vector3 centre = start + center + PlatformMotion();
         var mover = new CapsuleMover(physics.Queries, this, radiusValue, HalfLength, skinWidth, stepOffset, slopeLimit, collisionMask);
         var result = mover.Move(centre, motion, isGrounded);

@@ -37,9 +37,11 @@ internal sealed class ContactReporter
         touchPairs.Forget(c);
     }
 
-    public void Report(List<Collider> triggers, List<Rigidbody> bodies)
+    public void Report(List<Collider> triggers, List<Rigidbody> bodies, List<CharacterController> controllers)
     {
         ScanTriggers(triggers);
+        ScanSweeps(controllers);
+        AddEnded(triggerPairs, ContactEvent.TriggerExit);
         ScanTouches(bodies);
         Dispatch();
     }
@@ -63,7 +65,46 @@ internal sealed class ContactReporter
                 Add(state == PairState.Began ? ContactEvent.TriggerEnter : ContactEvent.TriggerStay, trigger, other);
             }
         }
-        AddEnded(triggerPairs, ContactEvent.TriggerExit);
+    }
+
+    // A controller that moved further than its radius since the last scan is also tested at
+    // points along the way, one radius apart, so a trigger it passed right through counts as
+    // touched in this scan (and ends in the next).
+    private void ScanSweeps(List<CharacterController> controllers)
+    {
+        foreach (var cc in controllers)
+        {
+            if (!cc.TakeSweep(out var from, out var to, out float radius, out float halfLength)) continue;
+            float length = Vector3.Distance(from, to);
+            if (length <= radius) continue;
+            var capsule = SupportPrimitives.CreateCapsule(radius, halfLength);
+            Vector3 reach = new(radius, radius + halfLength, radius);
+            candidates.Clear();
+            var sink = new CollectionSink<IDynamicTreeProxy>(candidates);
+            tree.Query(ref sink, new JBoundingBox(Vector3.Min(from, to) - reach, Vector3.Max(from, to) + reach));
+            int samples = (int)MathF.Ceiling(length / radius);
+            foreach (var proxy in candidates)
+            {
+                if (Collider.Of(proxy) is not { isTrigger: true } trigger || trigger.Body == cc.Body) continue;
+                var shape = (RigidBodyShape)proxy;
+                if (!Passes(capsule, shape, from, to, samples)) continue;
+                if (triggerPairs.Touch(trigger, cc) == PairState.Began) Add(ContactEvent.TriggerEnter, trigger, cc);
+            }
+        }
+    }
+
+    // Whether the capsule overlaps the shape at any of the points before the end (the ordinary scan
+    // tests the end itself).
+    private static bool Passes(in SupportPrimitives.Capsule capsule, RigidBodyShape shape, Vector3 from, Vector3 to, int samples)
+    {
+        var body = shape.RigidBody;
+        JQuaternion upright = JQuaternion.Identity;
+        for (int i = 0; i < samples; i++)
+        {
+            JVector at = Vector3.Lerp(from, to, i / (float)samples);
+            if (NarrowPhase.Overlap(capsule, shape, upright, body.Orientation, at, body.Position)) return true;
+        }
+        return false;
     }
 
     private void ScanTouches(List<Rigidbody> bodies)

@@ -223,7 +223,7 @@ public sealed class PhysicsWorld : EngineSystem
             FollowTransform(cc);
         }
 
-        contacts.Report(triggers, rigidbodies);
+        contacts.Report(triggers, rigidbodies, controllers);
     }
 
     protected internal override void Shutdown()

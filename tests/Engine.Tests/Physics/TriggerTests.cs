@@ -128,6 +128,29 @@ public class TriggerTests
         Assert.Equal(["TriggerEnter", "TriggerStay", "TriggerStay"], s.TriggerLog.Events);
     }
 
+    public enum Crossing { OneLongMove, Teleport }
+
+    // A 0.5 m thin line across a floor, crossed in one frame's step of 6 m.
+    [Theory]
+    [InlineData(Crossing.OneLongMove, new[] { "TriggerEnter", "TriggerExit" })]
+    [InlineData(Crossing.Teleport, new string[0])]
+    public void AControllerThatMovesRightThroughAThinTriggerInOneFrameStillEntersAndLeavesIt(Crossing how, string[] expected)
+    {
+        using var scene = new PhysicsScene();
+        scene.Floor();
+        var line = scene.Trigger("Line", new Vector3(0f, 1f, 0f), new Vector3(8f, 2f, 0.5f));
+        var log = line.gameObject.AddComponent<ContactLog>();
+        var player = scene.Controller(new Vector3(0f, 0.05f, -3f));
+        scene.Steps(2);
+
+        if (how == Crossing.OneLongMove) player.Move(new Vector3(0f, 0f, 6f));
+        else player.transform.position = new Vector3(0f, 0.05f, 3f);
+        scene.Steps(3);
+
+        Assert.True(player.transform.position.Z > 2.5f, $"the player stands at {player.transform.position}");
+        Assert.Equal(expected, log.Events);
+    }
+
     [Fact]
     public void StaticCollidersNeverTriggerEachOther()
     {

@@ -33,13 +33,7 @@ public class ChapterOneRouteTests
         game.Host.FrameTime = speed / 60f;
         var pilot = Autopilot.Launch(game.Input, 0, caught ? ChapterOneRoute.CaughtOnce : ChapterOneRoute.Beats);
 
-        var heard = new HashSet<string>();
-        double deadline = RouteTimeout;
-        while (!pilot.Done && Engine.Time.timeAsDouble < deadline)
-        {
-            game.Host.Step();
-            if (AudioManager.ins is { } audio) Listen(audio, heard);
-        }
+        var heard = PlayThrough(game, pilot, () => { });
 
         Assert.True(pilot.Failure == null, pilot.Failure);
         Assert.True(pilot.Won, "the route did not end on the win panel in time");
@@ -48,6 +42,33 @@ public class ChapterOneRouteTests
         // The suggestion and the paper note were read and closed.
         Assert.True(game.Hud.clickTutorial);
         Assert.False(game.Hud.paperMap1.activeSelf);
+    }
+
+    /// Seeds of frame-time jitter; HUSHFALL_ROUTE_RUNS asks for more (a soak before a release).
+    public static TheoryData<int> JitterSeeds()
+    {
+        int runs = int.TryParse(Environment.GetEnvironmentVariable("HUSHFALL_ROUTE_RUNS"), out int n) && n > 0 ? n : 3;
+        var seeds = new TheoryData<int>();
+        for (int seed = 1; seed <= runs; seed++) seeds.Add(seed);
+        return seeds;
+    }
+
+    // Frames of a loaded machine: mostly 8 to 130 ms, one in twenty a stall of 150 ms up to the
+    // longest frame the clock lets through.
+    [Theory]
+    [MemberData(nameof(JitterSeeds))]
+    public void TheRouteWinsWhateverLengthEachFrameHas(int seed)
+    {
+        using var game = new GameBoot(chapters: Catalogue.ShippedChapters);
+        var frames = new Random(seed);
+        var pilot = Autopilot.Launch(game.Input, 0, ChapterOneRoute.Beats);
+
+        PlayThrough(game, pilot, () => game.Host.FrameTime = frames.NextDouble() < 0.05
+            ? 0.15f + (float)frames.NextDouble() * 0.5f
+            : (0.5f + (float)frames.NextDouble() * 7.5f) / 60f);
+
+        Assert.True(pilot.Won, pilot.Failure ?? "the route did not end on the win panel in time");
+        Assert.Equal(1, Prefs.LEVEL);
     }
 
     [Fact]
@@ -95,6 +116,19 @@ public class ChapterOneRouteTests
 
         Assert.False(pilot.Won);
         Assert.StartsWith(report, pilot.Failure);
+    }
+
+    // Steps the game until the route ends or runs out of time; returns every sound heard.
+    private static HashSet<string> PlayThrough(GameBoot game, Autopilot pilot, Action beforeEachFrame)
+    {
+        var heard = new HashSet<string>();
+        while (!pilot.Done && Engine.Time.timeAsDouble < RouteTimeout)
+        {
+            beforeEachFrame();
+            game.Host.Step();
+            if (AudioManager.ins is { } audio) Listen(audio, heard);
+        }
+        return heard;
     }
 
     private static void Listen(AudioManager audio, HashSet<string> heard)

@@ -82,9 +82,22 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
         private Sound alias;
         private bool hasAlias, selfPaused, globalPaused;
         private double startedAt, heldAt;
-        private float volume = 1f;
+        private float volume = 1f, pan;
 
         public bool Loop { get; set; }
+
+        public float Pan
+        {
+            get => pan;
+            set
+            {
+                pan = Math.Clamp(value, -1f, 1f);
+                if (hasAlias) SetSoundPan(alias, RaylibPan(pan));
+            }
+        }
+
+        // raylib's mixer gives the left channel `pan` and the right 1 − pan: 1 is all left.
+        private static float RaylibPan(float pan) => (1f - pan) / 2f;
 
         public float Volume
         {
@@ -118,6 +131,7 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
                 alias = LoadSoundAlias(backend.SoundFor(c));
                 hasAlias = true;
                 SetSoundVolume(alias, volume);
+                SetSoundPan(alias, RaylibPan(pan));
             }
             clip = c;
             Loop = loop;

@@ -1,6 +1,9 @@
+using System.Numerics;
+
 namespace Hushfall.Engine;
 
-/// Plays a clip from an object. Disabling the source stops it.
+/// Plays a clip from an object. Disabling the source stops it. A spatial source (spatialBlend
+/// above 0) is heard from where it is: fainter with distance, and from the listener's left or right.
 public sealed class AudioSource : Behaviour
 {
     private IAudioVoice? voice;
@@ -8,6 +11,10 @@ public sealed class AudioSource : Behaviour
     private float volumeValue = 1f;
     private bool muteValue, loopValue;
     private AudioChannel channelValue;
+    private float spatialBlendValue;
+    private float gain = 1f, pan;
+    private Transform? emitterValue;
+    private Vector3 lastEmitterPosition;
 
     public AudioClip? clip { get; set; }
     public bool playOnAwake { get; set; }
@@ -36,6 +43,48 @@ public sealed class AudioSource : Behaviour
         get => channelValue;
         set { channelValue = value; Apply(); }
     }
+
+    /// 0 sounds the same wherever the listener is (music, the interface); 1 comes wholly from its place.
+    public float spatialBlend
+    {
+        get => spatialBlendValue;
+        set
+        {
+            spatialBlendValue = Mathf.Clamp01(value);
+            if (isActiveAndEnabled) SpatialAudio.Current.Track(this, spatialBlendValue > 0f);
+            if (spatialBlendValue == 0f) Place(1f, 0f);
+        }
+    }
+
+    /// Metres within which a spatial source plays at full volume, and past which it is silent.
+    public float minDistance { get; set; } = 1.5f;
+    public float maxDistance { get; set; } = 30f;
+
+    /// Where a spatial source sounds from when not from its own object (a shared source lent to a door).
+    public Transform? emitter
+    {
+        get => emitterValue;
+        set
+        {
+            emitterValue = value;
+            if (value != null) lastEmitterPosition = value.position;
+        }
+    }
+
+    /// The emitter's place, or where it last was once it is gone (a key picked up and destroyed).
+    internal Vector3 SoundPosition
+    {
+        get
+        {
+            if (emitterValue == null) return transform.position;
+            if (!emitterValue.gameObject.IsDestroyed) lastEmitterPosition = emitterValue.position;
+            return lastEmitterPosition;
+        }
+    }
+
+    /// What the listener hears of it now: the distance gain and the stereo pan.
+    public float spatialGain => gain;
+    public float stereoPan => pan;
 
     public bool isPlaying => voice?.IsPlaying ?? false;
     public float time => voice?.Time ?? 0f;
@@ -66,15 +115,27 @@ public sealed class AudioSource : Behaviour
         v.Play(shot, false);
         oneShots.Add(v);
         v.Volume = Effective(volumeValue * Mathf.Clamp01(volumeScale));
+        v.Pan = pan;
     }
 
     private static AudioMixer Mixer => Runtime.Current.GetSystem<AudioMixer>();
 
-    private float Effective(float own) => muteValue ? 0f : own * Mixer.Gain(channelValue);
+    private float Effective(float own) => muteValue ? 0f : own * gain * Mixer.Gain(channelValue);
 
     private void Apply()
     {
-        if (voice != null) voice.Volume = Effective(volumeValue);
+        if (voice == null) return;
+        voice.Volume = Effective(volumeValue);
+        voice.Pan = pan;
+    }
+
+    /// Set by the listener each frame for a spatial source.
+    internal void Place(float distanceGain, float stereo)
+    {
+        gain = distanceGain;
+        pan = stereo;
+        Apply();
+        foreach (var v in oneShots) v.Pan = stereo;
     }
 
     /// The mixer's volumes changed: the voice follows at once (one-shots keep what they started with).
@@ -82,11 +143,13 @@ public sealed class AudioSource : Behaviour
 
     protected internal override void OnEnable()
     {
+        if (spatialBlendValue > 0f) SpatialAudio.Current.Track(this, true);
         if (playOnAwake) Play();
     }
 
     protected internal override void OnDisable()
     {
+        SpatialAudio.Current.Track(this, false);
         voice?.Stop();
         foreach (var v in oneShots) v.Stop();
     }

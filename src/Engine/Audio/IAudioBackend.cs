@@ -23,6 +23,8 @@ public interface IAudioVoice : IDisposable
 
     /// The effective volume, 0..1 (the source's mute already folded in).
     float Volume { get; set; }
+    /// Stereo balance, −1 all left … 0 centre … 1 all right.
+    float Pan { get; set; }
     bool Loop { get; set; }
     bool IsPlaying { get; }
 

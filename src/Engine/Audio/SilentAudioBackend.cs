@@ -19,6 +19,9 @@ public sealed class SilentAudioBackend : IAudioBackend
         }
     }
 
+    /// The voices alive now, for checks of what a player would hear.
+    public IReadOnlyList<IAudioVoice> Voices => voices;
+
     public IAudioVoice CreateVoice()
     {
         var v = new Voice(this);
@@ -35,6 +38,7 @@ public sealed class SilentAudioBackend : IAudioBackend
         private bool selfPaused, globalPaused;
 
         public float Volume { get; set; } = 1f;
+        public float Pan { get; set; }
         public bool Loop { get; set; }
 
         private bool Held => selfPaused || globalPaused;

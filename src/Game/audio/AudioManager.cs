@@ -42,13 +42,21 @@ public class AudioManager : Behaviour
         if (MuteFlags.SoundMuted) SettingsSound(true);
     }
 
-    public void PlayOther(string nameSound) => PlayOther(nameSound, 1f);
+    public void PlayOther(string nameSound) => PlayOtherAt(nameSound, null);
 
     /// Plays an effect at a fraction of its row's volume (a softened scare).
-    public void PlayOther(string nameSound, float volumeScale)
+    public void PlayOther(string nameSound, float volumeScale) => PlayOtherAt(nameSound, null, volumeScale);
+
+    /// PlayOther heard from `from` (a door, a lift, a monster): fainter with distance and from its
+    /// side of the listener, following it while it plays. Null plays it flat, as PlayOther does.
+    public void PlayOtherAt(string nameSound, Transform? from, float volumeScale = 1f)
     {
         var row = Find(sounds, nameSound);
-        if (row != null) PlayRow(row, audioSourceOncePlay[row.number], volumeScale);
+        if (row == null) return;
+        var source = audioSourceOncePlay[row.number];
+        source.emitter = from;
+        source.spatialBlend = from == null ? 0f : 1f;
+        PlayRow(row, source, volumeScale);
     }
 
     public void StopOther(string nameSound)

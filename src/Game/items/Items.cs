@@ -143,7 +143,8 @@ public partial class Items : Behaviour
         if (boxCollider != null) boxCollider.enabled = false;
     }
 
-    protected static void Sound(string name) => AudioManager.ins?.PlayOther(name);
+    /// Heard from this item: a door across the room sounds from across the room.
+    protected void Sound(string name) => AudioManager.ins?.PlayOtherAt(name, transform);
     protected static void StopSound(string name) => AudioManager.ins?.StopOther(name);
 
     protected static void SetAll(GameObject[] objects, bool active)

@@ -9,7 +9,7 @@ public static class Scares
     /// A full-screen flash may show (never in gentle mode).
     public static bool FlashAllowed => !Gentle;
 
-    /// Plays a scare's stinger, quieter in gentle mode.
-    public static void Stinger(string nameSound) =>
-        AudioManager.ins?.PlayOther(nameSound, Gentle ? GameOptions.GentleStingerVolume : 1f);
+    /// Plays a scare's stinger, quieter in gentle mode; from `from` when the scare has a place.
+    public static void Stinger(string nameSound, Transform? from = null) =>
+        AudioManager.ins?.PlayOtherAt(nameSound, from, Gentle ? GameOptions.GentleStingerVolume : 1f);
 }

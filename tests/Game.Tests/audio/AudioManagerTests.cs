@@ -41,6 +41,24 @@ public class AudioManagerTests : IDisposable
     }
 
     [Fact]
+    public void AnEffectPlayedAtAThingIsHeardFromItsSideAndPlayedPlainlyAgainIsFlat()
+    {
+        var m = Make();
+        new GameObject("Listener").AddComponent<Camera>();
+        var door = new GameObject("Door");
+        door.transform.position = new System.Numerics.Vector3(-6f, 0f, 0f);
+        m.PlayOtherAt("PickKey", door.transform);
+        host.Step();
+        var source = m.audioSourceOncePlay[0];
+        Assert.True(source.stereoPan < -0.8f, $"pan {source.stereoPan}: the door is to the left");
+        Assert.InRange(source.spatialGain, 0.2f, 0.3f);
+        m.PlayOther("PickKey");
+        host.Step();
+        Assert.Equal(0f, source.stereoPan);
+        Assert.Equal(1f, source.spatialGain);
+    }
+
+    [Fact]
     public void EffectsPlayOnTheirOwnSourceWithTheRowsVolumeAndRestartWhenPlayedAgain()
     {
         var m = Make();

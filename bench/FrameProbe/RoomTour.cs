@@ -5,10 +5,13 @@ using Hushfall.Game;
 
 namespace Hushfall.FrameProbe;
 
-/// Chapter one started from the home panel, then a camera placed at each room's fixed spot: the
-/// median frame there, and a picture of the home panel and of every room in `folder`.
+/// Chapter one started from the home panel, then a camera placed at each room's fixed spot: a
+/// picture of the home panel and of every room in `folder`, and each room's frame times with the
+/// look on (baked light, post pass) and off, in alternating slices so load elsewhere falls on both.
 public static class RoomTour
 {
+    private const int Slices = 4;
+
     public static string Run(DesktopHost host, int warmUp, int frames, string folder)
     {
         host.Load(() =>
@@ -18,36 +21,50 @@ public static class RoomTour
         });
         while (!(host.Runtime.Scenes.ActiveSceneIndex == LoadingManager.GameScene && UIManager.ins.homeUI.gameObject.activeInHierarchy))
             Probe.Measure(host, 0, warmUp);
-        var lines = new List<string> { Probe.Line("home panel", Measured(host, warmUp, frames, Path.Combine(folder, "home.png"))) };
+        var home = new FrameLog();
+        home.Add(Slice(host, warmUp, frames, Path.Combine(folder, "home.png")));
+        var lines = new List<string> { Probe.Line("home panel", home) };
         UIManager.ins.homeUI.PlayGame();
         Probe.Measure(host, 0, warmUp);
         // The first note would cover the middle of every picture.
         UIManager.ins.gamePlay.popupTutorials.SetActive(false);
         CameraRig.defaultBlendTime = 0f;
+        var look = new LookSwitch();
         foreach (var spot in RoomSpots.ChapterOne)
         {
             var go = new GameObject($"Probe Camera {spot.Room}");
             go.transform.position = spot.Eye;
             go.transform.LookAt(spot.LookAt);
             go.AddComponent<Camera>().fieldOfView = 60f;
-            var file = Path.Combine(folder, spot.Room.Replace(' ', '-') + ".png");
-            lines.Add(Probe.Line(spot.Room, Measured(host, warmUp, frames, file)));
+            var picture = Path.Combine(folder, spot.Room.Replace(' ', '-') + ".png");
+            var on = new FrameLog();
+            var off = new FrameLog();
+            for (int slice = 0; slice < Slices; slice++)
+            {
+                look.On = slice % 2 == 0;
+                (look.On ? on : off).Add(Slice(host, warmUp / 2, frames / Slices, slice == 0 ? picture : null));
+            }
+            look.On = true;
+            lines.Add(Probe.Line(spot.Room, on));
+            lines.Add(Probe.Line("  without the look", off));
+            lines.Add(Probe.Ratio(spot.Room, on, off));
             GameObject.Destroy(go);
         }
-        return $"{frames} frames a spot after {warmUp} warm-up, 1280x720, no frame cap\n" + string.Join('\n', lines);
+        return $"{frames} frames a spot ({Slices} alternating slices) after warm-up, 1280x720, no frame cap\n" + string.Join('\n', lines);
     }
 
-    private static FrameLog Measured(DesktopHost host, int warmUp, int frames, string picture)
+    /// `frames` frames after `warmUp`, with a picture of the first measured frame if asked.
+    private static Run Slice(DesktopHost host, int warmUp, int frames, string? picture)
     {
         int frame = 0;
         host.ExitWhen = () =>
         {
-            if (++frame == warmUp) DesktopHost.SaveScreenshot(picture);
-            return null;
+            frame++;
+            if (frame == warmUp && picture != null) DesktopHost.SaveScreenshot(picture);
+            return frame >= warmUp + frames ? 0 : null;
         };
-        var log = new FrameLog();
-        log.Add(Probe.Measure(host, warmUp, frames));
+        var run = Probe.Measure(host, warmUp, frames);
         host.ExitWhen = null;
-        return log;
+        return run;
     }
 }

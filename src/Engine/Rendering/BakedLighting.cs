@@ -8,7 +8,9 @@ namespace Hushfall.Engine;
 /// lamps light nothing at run time: the walls that stop their rays keep their pools in.
 public sealed class BakedLighting : Behaviour
 {
-    private bool done;
+    private bool done, showing;
+    private readonly List<(MeshRenderer renderer, Mesh plain, Mesh baked)> swapped = new();
+    private readonly List<Light> bakedLamps = new();
 
     /// Vertices and rays of the last bake, and how long it took.
     public int Vertices { get; private set; }
@@ -42,15 +44,31 @@ public sealed class BakedLighting : Behaviour
         foreach (var r in renderers)
         {
             var mesh = baker.Bake(r.mesh!, r.transform.localToWorldMatrix);
-            r.mesh = mesh;
+            swapped.Add((r, r.mesh!, mesh));
             Vertices += mesh.vertexCount;
             area = area is { } a ? a.Union(r.bounds) : r.bounds;
         }
-        if (area is { } chapter) world.probes = Probes = baker.Probes(chapter);
-        foreach (var l in lamps) l.baked = true;
+        if (area is { } chapter) Probes = baker.Probes(chapter);
+        bakedLamps.AddRange(lamps);
+        Showing = true;
         Rays = occlusion.Rays;
         Milliseconds = clock.Elapsed.TotalMilliseconds;
         Log.Write($"light bake of '{gameObject.name}': {renderers.Count} meshes, {Vertices} vertices, {lamps.Count} lamps, {Probes?.Count ?? 0} probes, {Rays} rays, {Milliseconds:0} ms");
+    }
+
+    /// The baked light in place (as played), or taken out so the lamps light everything live again:
+    /// the frame probe times a room both ways.
+    public bool Showing
+    {
+        get => showing;
+        set
+        {
+            showing = value;
+            foreach (var (renderer, plain, baked) in swapped)
+                if (!renderer.IsDestroyed) renderer.mesh = value ? baked : plain;
+            foreach (var l in bakedLamps) l.baked = value;
+            RenderWorld.Current.probes = value ? Probes : null;
+        }
     }
 
     protected internal override void OnDestroy()

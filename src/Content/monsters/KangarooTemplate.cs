@@ -29,6 +29,8 @@ public static class KangarooTemplate
         controller.stepOffset = 0.6f;
 
         var body = KangarooModel.Build(root, out var animator);
+        var shadow = root.AddComponent<BlobShadow>();
+        (shadow.radius, shadow.height) = (Radius * 1.3f, KangarooModel.Height);
         var view = PlayerTemplate.Child(root, "Kangaroo View", ViewAt);
         view.transform.localRotation = Engine.Rotation.LookRotation(Vector3.Normalize(ViewLooksAt - ViewAt));
         view.AddComponent<Camera>().fieldOfView = 65f;

@@ -27,6 +27,8 @@ public static class DroneTemplate
         controller.radius = Radius;
         controller.height = Height;
         controller.center = new Vector3(0f, Height / 2f, 0f);
+        var shadow = root.AddComponent<BlobShadow>();
+        (shadow.radius, shadow.height) = (Radius * 1.4f, Height);
 
         var body = PlayerTemplate.Child(root, "Body", new Vector3(0f, Height / 2f, 0f));
         var shell = KitSurfaces.Paint(new Color(0.16f, 0.17f, 0.2f));

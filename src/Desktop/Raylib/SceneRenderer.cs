@@ -44,6 +44,7 @@ public sealed class SceneRenderer
     private readonly Billboards billboards;
     private readonly PointLightPicker lights = new();
     private readonly BaseLight baseLight = new();
+    private readonly ShadowDecals shadows;
     private readonly Dictionary<DrawKey, DrawGroup> groupsByKey = new();
     private readonly List<DrawGroup> groups = new();
     private readonly VisibleSet visible = new();
@@ -57,6 +58,7 @@ public sealed class SceneRenderer
         this.shader = shader;
         this.text = text;
         this.billboards = billboards;
+        shadows = new ShadowDecals(textures);
     }
 
     /// From this many copies of one mesh and material up, they go in one instanced draw; below it
@@ -94,6 +96,8 @@ public sealed class SceneRenderer
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
+        shadows.Draw(world.Shadows);
+        Rlgl.DrawRenderBatchActive();
         billboards.DrawParticles(world.Emitters, view);
         billboards.DrawSprites(world.Billboards, view);
         Rlgl.DrawRenderBatchActive();

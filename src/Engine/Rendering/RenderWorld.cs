@@ -10,6 +10,7 @@ public sealed class RenderWorld : EngineSystem
     private readonly List<TextLabel3D> labels = new();
     private readonly List<SpriteBillboard> billboards = new();
     private readonly List<ScreenFilter> filters = new();
+    private readonly List<BlobShadow> shadows = new();
 
     /// A dark building at night by default.
     public Color ambientColor { get; set; } = new(0.06f, 0.065f, 0.08f);
@@ -35,6 +36,7 @@ public sealed class RenderWorld : EngineSystem
     public IReadOnlyList<TextLabel3D> Labels => labels;
     public IReadOnlyList<SpriteBillboard> Billboards => billboards;
     public IReadOnlyList<ScreenFilter> Filters => filters;
+    public IReadOnlyList<BlobShadow> Shadows => shadows;
 
     internal static RenderWorld Current => Runtime.Current.GetSystem<RenderWorld>();
 
@@ -58,5 +60,7 @@ public sealed class RenderWorld : EngineSystem
     internal void Join(SpriteBillboard b) => billboards.Add(b);
     internal void Leave(SpriteBillboard b) => billboards.Remove(b);
     internal void Join(ScreenFilter f) => filters.Add(f);
+    internal void Join(BlobShadow s) => shadows.Add(s);
+    internal void Leave(BlobShadow s) => shadows.Remove(s);
     internal void Leave(ScreenFilter f) => filters.Remove(f);
 }

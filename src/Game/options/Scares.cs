@@ -1,3 +1,5 @@
+using Hushfall.Engine;
+
 namespace Hushfall.Game;
 
 /// How a jump scare plays. In gentle mode every beat still happens, softer: stingers quieter, no

@@ -37,6 +37,7 @@ internal sealed class RecordingAudio : IAudioBackend
         public void Pause() => inner.Pause();
         public void Resume() => inner.Resume();
         public float Volume { get => inner.Volume; set => inner.Volume = value; }
+        public float Pan { get => inner.Pan; set => inner.Pan = value; }
         public bool Loop { get => inner.Loop; set => inner.Loop = value; }
         public bool IsPlaying => inner.IsPlaying;
         public float Time => inner.Time;

@@ -14,7 +14,7 @@ public static class OptionsPanel
 
     // Clear of the banner along the bottom edge.
     private static readonly Vector2 CardSize = new(1800f, 940f), CardPosition = new(0f, 35f);
-    private const float ColumnWidth = 820f, RowHeight = 68f, RowPitch = 78f;
+    internal const float ColumnWidth = 820f, RowHeight = 68f, RowPitch = 78f;
     private const float StepSize = 72f, ValueWidth = 220f, Gap = 8f;
 
     /// The window sizes offered; the smallest is the window's least.
@@ -38,7 +38,7 @@ public static class OptionsPanel
             var tab = MakeButton(card, PageNames[i], null, Top, new Vector2((i - 2) * 340f, -140f), new Vector2(320f, 80f), Look.Secondary, () => screen.PressTab(index));
             screen.tabs.Add((Image)tab.targetGraphic!);
         }
-        screen.pages.Add(Controls(card).gameObject);
+        screen.pages.Add(Controls(card, screen).gameObject);
         screen.pages.Add(Display(card).gameObject);
         screen.pages.Add(Sound(card).gameObject);
         screen.pages.Add(Captions(card).gameObject);
@@ -47,12 +47,13 @@ public static class OptionsPanel
         return screen;
     }
 
-    private static RectTransform Controls(RectTransform card)
+    private static RectTransform Controls(RectTransform card, OptionsUI screen)
     {
-        var (page, left, _) = Page(card, "Controls");
+        var (page, left, right) = Page(card, "Controls");
         Stepper(left, 0, "Mouse sensitivity", Sensitivities, () => GameOptions.MouseSensitivity, v => GameOptions.MouseSensitivity = v, Times);
-        Switch(left, 1, "Invert vertical look", GameOptions.InvertY);
-        Stepper(left, 2, "Pad look sensitivity", Sensitivities, Reader(GameOptions.PadLookSensitivity), Writer(GameOptions.PadLookSensitivity), Times);
+        Stepper(left, 1, "Pad look sensitivity", Sensitivities, Reader(GameOptions.PadLookSensitivity), Writer(GameOptions.PadLookSensitivity), Times);
+        Switch(right, 0, "Invert vertical look", GameOptions.InvertY);
+        screen.keyBindings = KeyBindingsTable.Build(page, left, right, 2f * RowPitch + 10f);
         return page;
     }
 

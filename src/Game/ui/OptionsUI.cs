@@ -13,12 +13,14 @@ public class OptionsUI : UIControl
     public Color tabColor;
     public Color tabColorSelected;
     public int page;
+    /// The controls page's bindings table, which keeps Esc while it waits for a key.
+    public KeyBindingsPage keyBindings = null!;
 
     protected override void OnEnable() => ShowPage(page);
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.Escape)) Close();
+        if (Input.GetKeyDown(Key.Escape) && !keyBindings.WantsEscape) Close();
     }
 
     public void Open()

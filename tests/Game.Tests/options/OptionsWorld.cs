@@ -35,6 +35,18 @@ internal sealed class OptionsWorld : IDisposable
 
     public string Shown(string label) => Row(label).GetComponent<OptionRow>()!.valueText.text;
 
+    /// Taps the binding button of `action` in the column `slot` ("Key", "Other key", "Pad").
+    public void Rebind(GameAction action, string slot) =>
+        Game.TapButton(Screen.GetComponentsInChildren<Engine.UI.RectTransform>().Single(r => r.gameObject.name == "Binding " + ControlTable.Name(action)).gameObject,
+            "Bind " + slot);
+
+    /// One key press, as a player's finger gives it.
+    public void Press(Key key)
+    {
+        Game.Input.Tap(key);
+        Host.Step();
+    }
+
     public void Back() => Game.TapButton(Screen.gameObject, "Button Back");
 
     private GameObject Row(string label) =>

@@ -47,6 +47,11 @@ public static class PlayerTemplate
         move.groundCheck = feet.transform;
         move.groundLayer = GameLayers.Ground;
         move.distance = 0.4f;
+
+        var bob = root.AddComponent<HeadBob>();
+        bob.walker = move;
+        bob.view = view.transform;
+        bob.eyeHeight = EyeHeight;
         return TemplateCheck.Verified(root);
     }
 

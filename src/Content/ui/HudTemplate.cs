@@ -178,6 +178,18 @@ public static class HudTemplate
         style.plateColor = CaptionPlate;
     }
 
+    // Under the toy row, left of everything that can be pressed.
+    private static void RunTimer(RectTransform main)
+    {
+        var panel = Node("Run Timer", main, Centre, new Vector2(-790f, 230f), new Vector2(300f, 250f));
+        NoPress(Fill(panel, PanelStyle.Body.WithAlpha(0.7f)));
+        var overlay = main.gameObject.AddComponent<RunTimerOverlay>();
+        overlay.panel = panel.gameObject;
+        overlay.clock = Label(panel, "0:00.0", 48f, PanelStyle.Warm, Top, new Vector2(0f, -8f), new Vector2(280f, 60f));
+        overlay.splitList = Label(panel, "", 28f, PanelStyle.Ink, Top, new Vector2(0f, -72f), new Vector2(260f, 170f), TextAnchor.UpperLeft);
+        panel.gameObject.SetActive(false);
+    }
+
     private static void Overlays(GamePlayUI hud, RectTransform main)
     {
         // Clear of the banner below it and of the jump and boost buttons to its right.
@@ -195,6 +207,8 @@ public static class HudTemplate
         Label(ad, "AD IN", 32f, PanelStyle.Faint, Centre, new Vector2(-90f, 0f), new Vector2(160f, 60f));
         hud.txtAdsInGame = Label(ad, "00:03", 40f, PanelStyle.Warm, Centre, new Vector2(80f, 0f), new Vector2(180f, 60f));
         hud.adsInGame = ad.gameObject;
+
+        RunTimer(main);
 
         hud.panelSpeed = Badge(main, "Speed Badge", "SPEED x2", new Vector2(0f, 210f));
         hud.panelDrone = Badge(main, "Drone Hint", "THE DRONE IS READY: PRESS DRONE", new Vector2(420f, 240f), 620f);

@@ -12,6 +12,7 @@ public static class ChapterCompletion
         var gc = GameController.ins;
         int chapters = GameManager.ins.map.Length;
         bool last = gc.numLevel + 1 == chapters;
+        RunClock.Current.Finish();
         UIManager.ins.ShowUI(last ? MenuUI.WinFullChapterUI : MenuUI.WinUI);
         gc.inGame = false;
         if (gc.mapController != null && !gc.mapController.IsDestroyed) GameObject.Destroy(gc.mapController.gameObject);

@@ -94,4 +94,29 @@ public class OptionEffectsTests
         Assert.True(source.isPlaying);
         Assert.Equal(row.volume * scale, source.volume, 4);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheViewBobsWhileWalkingOnlyWithHeadBobOn(bool on)
+    {
+        using var game = new flow.GameBoot().Play();
+        game.CloseSuggestion();
+        GameOptions.HeadBob.On = on;
+        var view = game.Player.camTarget.transform;
+        float rest = view.localPosition.Y;
+
+        var heights = new List<float>();
+        game.Input.Hold(Key.W);
+        for (int i = 0; i < 40; i++)
+        {
+            game.Host.Step();
+            heights.Add(view.localPosition.Y);
+        }
+        game.Input.Release(Key.W);
+
+        float range = heights.Max() - heights.Min();
+        if (on) Assert.True(range > 0.03f, $"the view moved {range} m");
+        else Assert.All(heights, h => Assert.Equal(rest, h, 5));
+    }
 }

@@ -51,7 +51,6 @@ public static class PlayerTemplate
         var bob = root.AddComponent<HeadBob>();
         bob.walker = move;
         bob.view = view.transform;
-        bob.eyeHeight = EyeHeight;
         return TemplateCheck.Verified(root);
     }
 

@@ -1,22 +1,20 @@
-using System.Numerics;
 using Hushfall.Engine;
 
 namespace Hushfall.Game;
 
-/// The view rises and dips a little with each step while the player walks on the ground, and
-/// settles when they stop; the head bob option switches it off.
+/// The view dips a little with each step while the player walks on the ground, and settles when
+/// they stop; the head bob option switches it off. Whoever else places the view (riding a bird)
+/// sets its resting height, and the dip goes on from there.
 public class HeadBob : Behaviour
 {
     public PlayerMovement walker = null!;
     public Transform view = null!;
-    /// The view's resting height above the feet.
-    public float eyeHeight;
     public float amplitude = 0.1f;
     /// Dips per second at full walking speed.
     public float stepsPerSecond = 2.2f;
 
     private const float Settle = 8f;
-    private float phase, strength;
+    private float phase, strength, rest, written = float.NaN;
 
     protected override void LateUpdate()
     {
@@ -28,6 +26,10 @@ public class HeadBob : Behaviour
         strength += (walking - strength) * MathF.Min(1f, Settle * dt);
         phase = (phase + dt * stepsPerSecond * walking) % 1f;
         float dip = MathF.Abs(MathF.Sin(phase * MathF.PI)) * amplitude * strength;
-        view.localPosition = new Vector3(0f, eyeHeight - dip, 0f);
+        var at = view.localPosition;
+        if (at.Y != written) rest = at.Y;
+        at.Y = rest - dip;
+        view.localPosition = at;
+        written = at.Y;
     }
 }

@@ -208,15 +208,20 @@ public sealed class Runtime : IDisposable
     public void EndBuild()
     {
         if (--buildDepth > 0) return;
-        var made = built.ToArray();
+        // The batch roots are those whose parent is not being built with them: still flagged, so
+        // finding them is one look per object, not a search of the batch.
+        var roots = new List<GameObject>();
+        foreach (var go in built)
+        {
+            var p = go.transform.parent;
+            if (p == null || !p.gameObject.building) roots.Add(go);
+        }
+        foreach (var go in built) go.building = false;
         built.Clear();
-        foreach (var go in made) go.building = false;
-        foreach (var go in made)
+        foreach (var go in roots)
         {
             if (go.IsDestroyed) continue;
             var p = go.transform.parent;
-            bool isBatchRoot = p == null || Array.IndexOf(made, p.gameObject) < 0;
-            if (!isBatchRoot) continue;
             bool active = go.activeSelf && (p == null || p.gameObject.activeInTree);
             if (active) Activate(go);
         }

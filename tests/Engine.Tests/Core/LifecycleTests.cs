@@ -34,6 +34,36 @@ public class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void ABuildThatAlsoMakesLooseAndGraftedObjectsWakesEachTopPieceInTheOrderItWasMade()
+    {
+        var live = new GameObject("live");
+        var asleep = new GameObject("asleep");
+        asleep.SetActive(false);
+        GameObject.Instantiate(new Template("scattered", () =>
+        {
+            var root = new GameObject("root");
+            Recorder.On(root, "root", journal);
+            var a = new GameObject("a");
+            a.transform.SetParent(root.transform, false);
+            Recorder.On(a, "a", journal);
+            var hidden = new GameObject("hidden");
+            hidden.transform.SetParent(root.transform, false);
+            Recorder.On(hidden, "hidden", journal);
+            hidden.SetActive(false);
+            Recorder.On(new GameObject("loose"), "loose", journal);
+            var grafted = new GameObject("grafted");
+            grafted.transform.SetParent(live.transform, false);
+            Recorder.On(grafted, "grafted", journal);
+            var underAsleep = new GameObject("under asleep");
+            underAsleep.transform.SetParent(asleep.transform, false);
+            Recorder.On(underAsleep, "under asleep", journal);
+            return root;
+        }));
+
+        Assert.Equal(new[] { "root:Awake", "root:OnEnable", "a:Awake", "a:OnEnable", "loose:Awake", "loose:OnEnable", "grafted:Awake", "grafted:OnEnable" }, journal);
+    }
+
+    [Fact]
     public void DesignerValuesSetInsideTheBuildAreVisibleInAwake()
     {
         string? seen = null;

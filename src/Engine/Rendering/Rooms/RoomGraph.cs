@@ -57,8 +57,8 @@ public sealed class RoomGraph : EngineSystem
     internal void Join(DoorwayBlocker b) { blockers.Add(b); structureChanged = true; }
     internal void Leave(DoorwayBlocker b) { blockers.Remove(b); structureChanged = true; }
 
-    public int RoomCount { get { Refresh(); return built.Length; } }
-    public RoomVolume RoomAt(int index) { Refresh(); return built[index]; }
+    public int RoomCount { get { EnsureBuilt(); return built.Length; } }
+    public RoomVolume RoomAt(int index) { EnsureBuilt(); return built[index]; }
 
     internal ReadOnlySpan<Bounds> RoomBounds => roomBounds;
     internal List<int> OpeningsOf(int room) => openingsOfRoom[room];
@@ -71,7 +71,7 @@ public sealed class RoomGraph : EngineSystem
     /// booth), or −1 outside every room.
     public int IndexOfRoomAt(Vector3 point)
     {
-        Refresh();
+        EnsureBuilt();
         int best = -1;
         float bestVolume = float.PositiveInfinity;
         for (int i = 0; i < roomBounds.Length; i++)
@@ -87,7 +87,7 @@ public sealed class RoomGraph : EngineSystem
     /// The indices of the rooms `b` stands in, into `into` (cleared first).
     public void RoomsTouching(in Bounds b, List<int> into)
     {
-        Refresh();
+        EnsureBuilt();
         into.Clear();
         for (int i = 0; i < roomBounds.Length; i++)
             if (Touches(roomBounds[i], b)) into.Add(i);
@@ -115,12 +115,18 @@ public sealed class RoomGraph : EngineSystem
         return r.roomless;
     }
 
-    /// Brings the graph up to date; does nothing when nothing joined or left.
+    /// Brings the graph and the placing of meshes up to date; does nothing when nothing joined or left.
     internal void Refresh()
     {
+        EnsureBuilt();
         var world = Runtime.GetSystem<RenderWorld>();
-        if (structureChanged) Rebuild();
         if (placedRendererVersion != world.RendererVersion) Place(world);
+    }
+
+    // Rooms and doorways only: asking about rooms while meshes come and go (a merge) places nothing.
+    private void EnsureBuilt()
+    {
+        if (structureChanged) Rebuild();
     }
 
     private void Rebuild()

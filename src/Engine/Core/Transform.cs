@@ -14,6 +14,10 @@ public sealed class Transform
     private Quaternion worldRot = Quaternion.Identity;
     private bool stale = true;
 
+    // The physics world that carries a body on this transform, told of each move (once until it syncs).
+    internal PhysicsWorld? movesReportedTo;
+    internal bool moveReported;
+
     internal Transform(GameObject owner) => gameObject = owner;
 
     public GameObject gameObject { get; }
@@ -188,6 +192,11 @@ public sealed class Transform
     {
         version++;
         stale = true;
+        if (movesReportedTo != null && !moveReported)
+        {
+            moveReported = true;
+            movesReportedTo.TransformMoved(this);
+        }
         foreach (var c in children) c.MarkStale();
     }
 

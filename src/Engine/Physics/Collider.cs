@@ -24,6 +24,9 @@ public abstract class Collider : Behaviour
     internal RigidBody? ownBody;        // when not part of a Rigidbody
     internal int syncedVersion;
     internal Vector3 builtScale;
+    /// The scan of each pair table (triggers, touches) that last looked around this collider.
+    internal readonly int[] lookedInScan = new int[2];
+    internal bool lookQueued;
 
     /// Triggers report overlaps instead of blocking.
     public bool isTrigger

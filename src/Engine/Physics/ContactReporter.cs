@@ -8,7 +8,7 @@ using Jitter2.LinearMath;
 namespace Hushfall.Engine;
 
 /// After each step: finds trigger overlaps (exact shape tests, at least one side moving) and solid
-/// contacts of dynamic bodies (from Jitter's arbiters), compares them with the last step and calls
+/// contacts of awake dynamic bodies (from Jitter's arbiters), compares them with the last step and calls
 /// the enter / stay / exit callbacks. Events are gathered first and sent after both scans, so a
 /// callback that disables or destroys something cannot upset a scan; an event whose collider went
 /// away meanwhile is dropped, like every pair of a collider that is disabled.
@@ -23,8 +23,8 @@ internal sealed class ContactReporter
     }
 
     private readonly DynamicTree tree;
-    private readonly PairTable triggerPairs = new();
-    private readonly PairTable touchPairs = new();
+    private readonly PairTable triggerPairs = new(0);
+    private readonly PairTable touchPairs = new(1);
     private readonly List<IDynamicTreeProxy> candidates = new();
     private readonly List<Pending> pending = new();
     private readonly List<(Collider, Collider)> ended = new();
@@ -37,34 +37,30 @@ internal sealed class ContactReporter
         touchPairs.Forget(c);
     }
 
-    public void Report(List<Collider> triggers, List<Rigidbody> bodies, List<CharacterController> controllers)
+    /// Looks for trigger overlaps only around what moved in the step (awake bodies, controllers and
+    /// `alsoLook`: colliders that are new or were moved by their transform), and for solid contacts
+    /// only on awake bodies; the pairs of everything else carry on as they were.
+    public void Report(List<Rigidbody> bodies, List<CharacterController> controllers, List<Collider> alsoLook)
     {
-        ScanTriggers(triggers);
+        ScanTriggers(bodies, controllers, alsoLook);
         ScanSweeps(controllers);
+        KeepUnlooked(triggerPairs, ContactEvent.TriggerStay);
         AddEnded(triggerPairs, ContactEvent.TriggerExit);
         ScanTouches(bodies);
         Dispatch();
     }
 
-    private void ScanTriggers(List<Collider> triggers)
+    private void ScanTriggers(List<Rigidbody> bodies, List<CharacterController> controllers, List<Collider> alsoLook)
     {
         triggerPairs.BeginScan();
-        foreach (var trigger in triggers)
+        foreach (var rb in bodies)
         {
-            var shape = trigger.shape!;
-            candidates.Clear();
-            var sink = new CollectionSink<IDynamicTreeProxy>(candidates);
-            tree.Query(ref sink, shape.WorldBoundingBox);
-            foreach (var proxy in candidates)
-            {
-                if (Collider.Of(proxy) is not { } other || other == trigger || other.Body == trigger.Body) continue;
-                if (!trigger.IsMover && !other.IsMover) continue;
-                if (!Overlaps(shape, (RigidBodyShape)proxy)) continue;
-                var state = triggerPairs.Touch(trigger, other);
-                if (state == PairState.AlreadySeen) continue;
-                Add(state == PairState.Began ? ContactEvent.TriggerEnter : ContactEvent.TriggerStay, trigger, other);
-            }
+            if (!rb.MovedInStep) continue;
+            foreach (var c in rb.colliders) LookAround(c);
         }
+        foreach (var cc in controllers) LookAround(cc);
+        foreach (var c in alsoLook)
+            if (c.shape != null) LookAround(c);
     }
 
     // A controller that moved further than its radius since the last scan is also tested at
@@ -107,12 +103,37 @@ internal sealed class ContactReporter
         return false;
     }
 
+    /// The trigger pairs of `c`: a trigger side, a moving side, shapes that overlap exactly. The
+    /// trigger is the pair's first side (of two triggers, the older).
+    private void LookAround(Collider c)
+    {
+        if (triggerPairs.Looked(c)) return;
+        triggerPairs.Look(c);
+        var shape = c.shape!;
+        candidates.Clear();
+        var sink = new CollectionSink<IDynamicTreeProxy>(candidates);
+        tree.Query(ref sink, shape.WorldBoundingBox);
+        foreach (var proxy in candidates)
+        {
+            if (Collider.Of(proxy) is not { } other || other == c || other.Body == c.Body) continue;
+            if (!c.isTrigger && !other.isTrigger) continue;
+            if (!c.IsMover && !other.IsMover) continue;
+            if (!Overlaps(shape, (RigidBodyShape)proxy)) continue;
+            bool cFirst = c.isTrigger && (!other.isTrigger || c.id < other.id);
+            var (trigger, with) = cFirst ? (c, other) : (other, c);
+            var state = triggerPairs.Touch(trigger, with);
+            if (state == PairState.AlreadySeen) continue;
+            Add(state == PairState.Began ? ContactEvent.TriggerEnter : ContactEvent.TriggerStay, trigger, with);
+        }
+    }
+
     private void ScanTouches(List<Rigidbody> bodies)
     {
         touchPairs.BeginScan();
         foreach (var rb in bodies)
         {
-            if (rb.isKinematic) continue;
+            if (rb.isKinematic || !rb.body!.IsActive) continue;
+            foreach (var c in rb.colliders) touchPairs.Look(c);
             foreach (var arbiter in rb.body!.Contacts)
             {
                 ref ContactData data = ref arbiter.Handle.Data;
@@ -135,6 +156,9 @@ internal sealed class ContactReporter
                 });
             }
         }
+        // A sleeping body keeps touching what it touched; solid contacts report no stay.
+        ended.Clear();
+        touchPairs.KeepUnlooked(ended);
         AddEnded(touchPairs, ContactEvent.CollisionExit);
     }
 
@@ -155,6 +179,13 @@ internal sealed class ContactReporter
     }
 
     private void Add(ContactEvent kind, Collider a, Collider b) => pending.Add(new Pending { Kind = kind, A = a, B = b });
+
+    private void KeepUnlooked(PairTable table, ContactEvent stay)
+    {
+        ended.Clear();
+        table.KeepUnlooked(ended);
+        foreach (var (a, b) in ended) Add(stay, a, b);
+    }
 
     private void AddEnded(PairTable table, ContactEvent kind)
     {

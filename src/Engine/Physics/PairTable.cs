@@ -5,8 +5,9 @@ namespace Hushfall.Engine;
 internal enum PairState { Began, Continues, AlreadySeen }
 
 /// The collider pairs in contact, stamped by the scan that last saw them, so a scan can tell
-/// new pairs from continuing ones and collect the pairs it no longer saw.
-internal sealed class PairTable
+/// new pairs from continuing ones and collect the pairs it no longer saw. Each table owns one of a
+/// collider's `lookedInScan` slots.
+internal sealed class PairTable(int slot)
 {
     private struct Entry
     {
@@ -29,6 +30,24 @@ internal sealed class PairTable
         e.A = a;
         e.B = b;
         return PairState.Began;
+    }
+
+    /// Notes that the current scan looked around `c` (it moved, or is new).
+    public void Look(Collider c) => c.lookedInScan[slot] = stamp;
+
+    public bool Looked(Collider c) => c.lookedInScan[slot] == stamp;
+
+    /// Counts as seen, into `kept`, the pairs the current scan did not see and around neither of
+    /// whose sides it looked: nothing of theirs moved, so they still touch.
+    public void KeepUnlooked(List<(Collider, Collider)> kept)
+    {
+        foreach (var key in entries.Keys)
+        {
+            ref var e = ref CollectionsMarshal.GetValueRefOrNullRef(entries, key);
+            if (e.Stamp == stamp || Looked(e.A) || Looked(e.B)) continue;
+            e.Stamp = stamp;
+            kept.Add((e.A, e.B));
+        }
     }
 
     /// Moves the pairs the current scan did not see into `ended`.

@@ -12,7 +12,10 @@ public sealed class PhysicsWorld : EngineSystem
     private readonly List<Collider> statics = new();
     private readonly List<CharacterController> controllers = new();
     private readonly List<Rigidbody> rigidbodies = new();
-    private readonly List<Collider> triggers = new();
+    // New, rebuilt or moved by their transforms since the last step: their trigger pairs may have changed.
+    private readonly List<Collider> lookAgain = new();
+    // Transforms carrying a body that moved since the last sync: only these are looked at.
+    private readonly List<Transform> moved = new();
     private readonly List<Collider> regrouped = new();
     private readonly ContactReporter contacts;
     private bool shutDown;
@@ -53,14 +56,12 @@ public sealed class PhysicsWorld : EngineSystem
         c.world = this;
         c.tf = c.transform;
         Attach(c);
-        if (c.isTrigger) triggers.Add(c);
     }
 
     internal void Remove(Collider c)
     {
         if (c.world != this) return;
         Detach(c);
-        triggers.Remove(c);
         contacts.Forget(c);
         c.world = null;
     }
@@ -76,8 +77,15 @@ public sealed class PhysicsWorld : EngineSystem
     {
         if (c.world != this) return;
         contacts.Forget(c);
-        if (c.isTrigger) triggers.Add(c);
-        else triggers.Remove(c);
+        LookAgain(c);
+    }
+
+    // Once per collider between steps, however often the game moves it.
+    private void LookAgain(Collider c)
+    {
+        if (c.lookQueued) return;
+        c.lookQueued = true;
+        lookAgain.Add(c);
     }
 
     private void Attach(Collider c)
@@ -85,6 +93,7 @@ public sealed class PhysicsWorld : EngineSystem
         var rb = NearestBody(c.tf);
         if (rb != null) AttachTo(c, rb);
         else CreateOwnBody(c);
+        LookAgain(c);
     }
 
     private static void AttachTo(Collider c, Rigidbody rb)
@@ -108,6 +117,7 @@ public sealed class PhysicsWorld : EngineSystem
         body.AffectedByGravity = false;
         c.ownBody = body;
         c.syncedVersion = c.tf.version;
+        c.tf.movesReportedTo = this;
         c.builtScale = c.tf.lossyScale;
         if (c is CharacterController cc) controllers.Add(cc);
         else statics.Add(c);
@@ -149,6 +159,7 @@ public sealed class PhysicsWorld : EngineSystem
     {
         if (shutDown || rb.body != null) return;
         rb.CreateBody(World);
+        rb.tf.movesReportedTo = this;
         rigidbodies.Add(rb);
         // Colliders that were enabled first are static until their body arrives.
         regrouped.Clear();
@@ -184,12 +195,31 @@ public sealed class PhysicsWorld : EngineSystem
     /// step, which moves them there by velocity.
     internal void SyncTransforms()
     {
-        foreach (var c in statics)
-            if (c.tf.version != c.syncedVersion) FollowTransform(c);
-        foreach (var c in controllers)
-            if (c.tf.version != c.syncedVersion) FollowTransform(c);
-        foreach (var rb in rigidbodies)
-            if (!rb.isKinematic && rb.tf.version != rb.syncedVersion) rb.TeleportToTransform();
+        // Syncing moves no transform, so the list does not grow while it is read.
+        for (int i = 0; i < moved.Count; i++)
+        {
+            var t = moved[i];
+            t.moveReported = false;
+            var comps = t.gameObject.Components;
+            for (int k = 0; k < comps.Count; k++)
+            {
+                if (comps[k] is Collider { ownBody: not null } c && c.world == this)
+                {
+                    if (c.tf.version != c.syncedVersion) FollowTransform(c);
+                }
+                else if (comps[k] is Rigidbody { body: not null, isKinematic: false } rb && rb.tf.version != rb.syncedVersion)
+                {
+                    rb.TeleportToTransform();
+                    foreach (var carried in rb.colliders) LookAgain(carried);
+                }
+            }
+        }
+        moved.Clear();
+    }
+
+    internal void TransformMoved(Transform t)
+    {
+        if (!shutDown) moved.Add(t);
     }
 
     private void FollowTransform(Collider c)
@@ -203,6 +233,7 @@ public sealed class PhysicsWorld : EngineSystem
         body.Position = c.tf.position;
         body.Orientation = c.OwnBodyRotation;
         c.syncedVersion = c.tf.version;
+        LookAgain(c);
     }
 
     protected internal override void FixedStep(float fixedDeltaTime)
@@ -223,7 +254,9 @@ public sealed class PhysicsWorld : EngineSystem
             FollowTransform(cc);
         }
 
-        contacts.Report(triggers, rigidbodies, controllers);
+        contacts.Report(rigidbodies, controllers, lookAgain);
+        foreach (var c in lookAgain) c.lookQueued = false;
+        lookAgain.Clear();
     }
 
     protected internal override void Shutdown()
@@ -241,7 +274,8 @@ public sealed class PhysicsWorld : EngineSystem
         statics.Clear();
         controllers.Clear();
         rigidbodies.Clear();
-        triggers.Clear();
+        lookAgain.Clear();
+        moved.Clear();
         World.Dispose();
     }
 

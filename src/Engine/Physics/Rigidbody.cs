@@ -199,6 +199,9 @@ public sealed class Rigidbody : Behaviour
         syncedVersion = tf.version;
     }
 
+    /// Whether the last step moved the body: awake and, when kinematic, driven somewhere.
+    internal bool MovedInStep => body is { IsActive: true } b && (!kinematic || b.Velocity != JVector.Zero || b.AngularVelocity != JVector.Zero);
+
     internal void BeforeStep(float dt)
     {
         var b = body!;

@@ -1,0 +1,86 @@
+using System.Numerics;
+
+namespace Hushfall.Engine.Tests.Physics;
+
+/// Triggers are looked for only around what moved; what rests (a sleeping body, a trigger or a
+/// door that stands still) keeps its pairs without a look, with the same enter, stay and exit.
+public class TriggerBroadPhaseTests
+{
+    public enum Mover { TriggerByTransform, TriggerOnKinematicBody }
+    public enum Resting { SleepingBody, StaticBox }
+
+    private static readonly string[] Visit = ["TriggerEnter", "TriggerStay", "TriggerStay", "TriggerStay", "TriggerStay", "TriggerExit"];
+
+    /// A floor with a crate on it that has gone to sleep.
+    private static Rigidbody SleepingCrate(PhysicsScene scene, Vector3 at)
+    {
+        scene.Floor();
+        var crate = scene.Body("Crate", at + new Vector3(0f, 0.25f, 0f), new Vector3(0.5f, 0.5f, 0.5f));
+        for (int i = 0; i < 600 && !crate.IsSleeping(); i++) scene.Steps(1);
+        Assert.True(crate.IsSleeping(), "the crate never fell asleep");
+        return crate;
+    }
+
+    [Theory]
+    [InlineData(Mover.TriggerByTransform, Resting.SleepingBody)]
+    [InlineData(Mover.TriggerOnKinematicBody, Resting.SleepingBody)]
+    [InlineData(Mover.TriggerOnKinematicBody, Resting.StaticBox)]
+    public void ATriggerThatMovesOverSomethingAtRestEntersStaysAndExits(Mover mover, Resting resting)
+    {
+        using var scene = new PhysicsScene();
+        var still = new Vector3(0f, 0f, 0f);
+        Collider guest = resting == Resting.SleepingBody
+            ? SleepingCrate(scene, still).GetComponent<BoxCollider>()!
+            : scene.Box("Post", still + new Vector3(0f, 0.25f, 0f), new Vector3(0.5f, 0.5f, 0.5f));
+        // Clear of the floor, so only the guest is ever inside.
+        var away = new Vector3(-6f, 1.2f, 0f);
+        var trigger = scene.Trigger("Sweep", away, new Vector3(2f, 2f, 2f));
+        if (mover == Mover.TriggerOnKinematicBody) trigger.gameObject.AddComponent<Rigidbody>().isKinematic = true;
+        var log = trigger.gameObject.AddComponent<ContactLog>();
+        var guestLog = guest.gameObject.AddComponent<ContactLog>();
+        scene.Steps(2);
+
+        trigger.transform.position = new Vector3(0f, 1.2f, 0f);
+        scene.Steps(5);
+        trigger.transform.position = away;
+        scene.Steps(3);
+
+        Assert.Equal(Visit, log.Events);
+        Assert.Equal(Visit, guestLog.Events);
+    }
+
+    [Fact]
+    public void ABodyThatFallsAsleepInsideATriggerStaysInsideEveryStepAndLeavesWhenMovedOut()
+    {
+        using var scene = new PhysicsScene();
+        var zone = scene.Trigger("Zone", new Vector3(0f, 1f, 0f), new Vector3(3f, 2f, 3f));
+        var log = zone.gameObject.AddComponent<ContactLog>();
+        var crate = SleepingCrate(scene, Vector3.Zero);
+        int staysBefore = log.Events.Count(e => e == "TriggerStay");
+
+        scene.Steps(10);
+        Assert.True(crate.IsSleeping());
+        Assert.Equal(staysBefore + 10, log.Events.Count(e => e == "TriggerStay"));
+
+        crate.transform.position = new Vector3(8f, 0.25f, 0f);
+        scene.Steps(2);
+
+        Assert.Equal("TriggerEnter", log.Events[0]);
+        Assert.Equal("TriggerExit", log.Events[^1]);
+        Assert.Single(log.Events, e => e == "TriggerExit");
+    }
+
+    [Fact]
+    public void ATriggerEnabledOverASleepingBodyEntersAtTheNextStep()
+    {
+        using var scene = new PhysicsScene();
+        var crate = SleepingCrate(scene, Vector3.Zero);
+        var zone = scene.Trigger("Zone", new Vector3(0f, 1f, 0f), new Vector3(3f, 2f, 3f));
+        var log = zone.gameObject.AddComponent<ContactLog>();
+
+        scene.Steps(2);
+
+        Assert.True(crate.IsSleeping());
+        Assert.Equal(["TriggerEnter", "TriggerStay"], log.Events);
+    }
+}

@@ -70,6 +70,7 @@ public sealed class SoundLibrary
             ["GrumokEndMap3"] = Synth(() => CreatureSounds.Roar(2.6f, seed: 421)),
             ["BossStep1"] = Synth(() => CreatureSounds.BossStep(62f, seed: 431)),
             ["BossStep2"] = Synth(() => CreatureSounds.BossStep(54f, seed: 432)),
+            ["ChaserSteps"] = Synth(CreatureSounds.ChaserSteps, loop: true),
             ["KangarooAttack"] = Synth(CreatureSounds.Punch),
             ["KangarooStep"] = Synth(CreatureSounds.KangarooStep),
             ["BirdsKill"] = Synth(CreatureSounds.BirdScreech),

@@ -68,10 +68,12 @@ public sealed partial class Autopilot : Behaviour
         input.ReleaseAll();
     }
 
-    // From the home panel through the chapter list, so any unlocked chapter can be played.
+    // From the home panel through the chapter list. A chapter past the stored progress is opened
+    // as a player who has played the ones before it finds it: unlocked.
     private IEnumerator OpenChapter()
     {
         var home = UIManager.ins.homeUI;
+        if (Prefs.LEVEL < chapter) Prefs.LEVEL = chapter;
         yield return Press(home.gameObject, "Button Chapters");
         yield return Press(home.chooseChapter[chapter].gameObject);
         yield return Until(() => GameController.ins.inGame && GameController.ins.CurrentPlayer != null, "the chapter's start");

@@ -6,6 +6,7 @@ public static class Routes
     public static IReadOnlyList<RouteBeat>? For(int chapter) => chapter switch
     {
         0 => ChapterOneRoute.Beats,
+        1 => ChapterTwoRoute.Beats,
         _ => null,
     };
 }

@@ -137,12 +137,12 @@ public static class KitVolumes
         return volume;
     }
 
-    /// A box that cuts to a camera at `camAt` looking at `fan` as the player first walks in, starts
-    /// the fan and has the player remark on the way ahead.
-    public static BoxRotationCamera FanReveal(Transform parent, Vector3 centre, Vector3 size, Fan fan, Vector3 camAt)
+    /// A box that cuts to a camera at `camAt` looking at `fan` as the player first walks in and
+    /// starts the fan; `moment` may add the second chapter's remark on the way ahead.
+    public static BoxRotationCamera FanReveal(Transform parent, Vector3 centre, Vector3 size, Fan fan, Vector3 camAt, RotationCam moment = RotationCam.CamOnly)
     {
         var volume = LevelKit.Volume<BoxRotationCamera>(parent, "Fan Reveal", centre, size);
-        volume.rotationCam = RotationCam.Cam2Map2;
+        volume.rotationCam = moment;
         volume.boxCollider = volume.GetComponent<BoxCollider>();
         volume.fan = fan;
         volume.cam = LevelKit.CutInCamera(parent, "Fan Camera", camAt, fan.transform.localPosition);

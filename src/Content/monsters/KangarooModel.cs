@@ -73,7 +73,7 @@ public static class KangarooModel
         return model;
     }
 
-    private static readonly float[] Sides = [-1f, 1f];
+    private static readonly float[] Sides = CreatureParts.LeftRight;
 
     // One controller per kangaroo: its sampling functions pose this body's pivots.
     private static AnimatorController Controller(Rig rig, SetKangaroo sounds)
@@ -128,13 +128,6 @@ public static class KangarooModel
         rig.Head.localRotation = Quaternion.Euler(nod - lean * 0.5f, 0f, 0f);
     }
 
-    private static void Part(GameObject parent, string name, Mesh mesh, Vector3 at, Vector3 scale, Material material, float pitch = 0f, float roll = 0f)
-    {
-        var go = PlayerTemplate.Child(parent, name, at);
-        go.transform.localScale = scale;
-        go.transform.localRotation = Quaternion.Euler(pitch, 0f, roll);
-        var renderer = go.AddComponent<MeshRenderer>();
-        renderer.mesh = mesh;
-        renderer.sharedMaterial = material;
-    }
+    private static void Part(GameObject parent, string name, Mesh mesh, Vector3 at, Vector3 scale, Material material, float pitch = 0f, float roll = 0f) =>
+        CreatureParts.Part(parent, name, mesh, at, scale, material, pitch, roll);
 }

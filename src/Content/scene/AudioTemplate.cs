@@ -36,6 +36,9 @@ public static class AudioTemplate
         return manager;
     }
 
+    /// The clip of the effect `name`, for a source of its own (a monster's).
+    public static AudioClip Effect(string name) => effects.Value.Get(name);
+
     private static AudioSource[] Sources(GameObject manager, string group, int count)
     {
         var go = new GameObject(group);

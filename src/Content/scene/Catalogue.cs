@@ -19,9 +19,9 @@ public static class Catalogue
     ];
 
     /// The levels the game ships with, in chapter-list order; the greybox stands in for the
-    /// chapters not built yet.
+    /// chapter not built yet.
     public static Template[] ShippedChapters() =>
-        [ChapterOne.Create(), GreyboxChapter.Create("Chapter 2", ChapterRules.Two), GreyboxChapter.Create("Chapter 3", ChapterRules.Three)];
+        [ChapterOne.Create(), ChapterTwo.Create(), GreyboxChapter.Create("Chapter 3", ChapterRules.Three)];
 
     /// One record per chapter; each chapter's first mission is what the HUD's item row counts.
     public static Map[] Chapters(IReadOnlyList<Template> levels)

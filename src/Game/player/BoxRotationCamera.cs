@@ -38,6 +38,9 @@ public class BoxRotationCamera : Behaviour
                 StartCoroutine(IEChangeCam());
                 StartCoroutine(Cam2Map2());
                 break;
+            case RotationCam.CamOnly:
+                StartCoroutine(IEChangeCam());
+                break;
         }
     }
 

@@ -6,4 +6,6 @@ public enum RotationCam
     NONE = 0,
     Cam1Map2 = 1,
     Cam2Map2 = 2,
+    /// The cut-in alone: the camera and the fan, no scripted moment.
+    CamOnly = 3,
 }

@@ -19,7 +19,7 @@ public sealed class SoundLibraryTests
         { "Trolley", false }, { "RocketLaunch", false }, { "ExplosionRocket", false }, { "ScareSkrell", false },
         { "JellyfishOpenEyes", false }, { "JellyfishTalk", false }, { "JellyfishTalk2", false }, { "JellyfishTalk3", false },
         { "KnockDoor", false }, { "GrumokVoice", true }, { "BGMBossMap2", true }, { "BossStep1", false },
-        { "BossStep2", false }, { "KangarooAttack", false }, { "KangarooStep", false }, { "BirdsKill", false },
+        { "BossStep2", false }, { "ChaserSteps", true }, { "KangarooAttack", false }, { "KangarooStep", false }, { "BirdsKill", false },
         { "PickAndReleaseBirds", false }, { "BirdsDie", true }, { "GrumokJumpScare", false }, { "GrumokEndMap3", false },
         { "LoseScreen", false }, { "WinScreen", false }, { "OpenPaper", false }, { SoundLibrary.Click, false },
     };

@@ -44,6 +44,17 @@ internal static class CreatureSounds
 
     public static Signal BossStep(float pitch, int seed) => Strokes.Thud(pitch, pitch * 0.45f, 0.7f, seed).LowPass(500f).Reverb(0.7f, 0.35f);
 
+    /// The chaser's gait, as a loop: a heavy footfall and a dragged one, with its breath between.
+    public static Signal ChaserSteps()
+    {
+        const float loop = 1.6f, fade = 0.4f;
+        var fall = Strokes.Thud(72f, 34f, 0.35f, seed: 441).LowPass(650f);
+        var drag = Oscillator.Noise(0.35f, seed: 442).BandPass(600f, 1.3f).Envelope(Envelope.Strike(0.35f));
+        var breath = Oscillator.Noise(loop + fade, seed: 443).BandPass(new PitchSweep(350f, 500f), 2f)
+            .Shape(t => 0.25f + 0.2f * MathF.Sin(2f * MathF.PI * t / loop));
+        return breath.Mix(fall, 0.05f).Mix(drag, 0.2f, 0.5f).Mix(fall, 0.85f, 0.8f).Mix(drag, 1f, 0.5f).Loop(fade);
+    }
+
     public static Signal KangarooStep() =>
         Strokes.Thud(130f, 55f, 0.2f, seed: 271)
             .Mix(Oscillator.Tone(Wave.Sine, new PitchSweep(180f, 420f), 0.25f).Envelope(Envelope.Strike(0.25f)), 0.03f, 0.3f);

@@ -90,7 +90,8 @@ public class EnemyController : Behaviour
                 {
                     canMove = false;
                     anim.SetBool(PreConsts.ANIM_RUN, false);
-                    anim.Play(PreConsts.ANIM_ATTACK);
+                    // Asked for every step; restarting it each time would freeze it on its first pose.
+                    if (!anim.IsInState(PreConsts.ANIM_ATTACK)) anim.Play(PreConsts.ANIM_ATTACK);
                 }
                 break;
         }

@@ -1,0 +1,115 @@
+using Hushfall.Content.Chapters;
+using Hushfall.Content.Scene;
+using Hushfall.Engine;
+using Hushfall.Game.Props;
+using Hushfall.Game.Puzzles;
+using Hushfall.Game.Tests.flow;
+
+namespace Hushfall.Game.Tests.chaptertwo;
+
+public class ChapterTwoContentTests
+{
+    /// What each beat of the second night needs placed: missing one means that beat cannot play.
+    public static TheoryData<string, Type> Beats => new()
+    {
+        // The bay.
+        { "the cube the player pushes", typeof(Trolley) },
+        { "the cube the drone bumps", typeof(ColliderRocket) },
+        { "the drone's camera upgrade", typeof(UpdateDrone) },
+        { "the figure found by the drone", typeof(BoxCheckGrumokDrone) },
+        // The chaser and the skrell.
+        { "the chaser and the skrell", typeof(EnemyController) },
+        { "their sound that carries", typeof(MonsterVoice) },
+        { "the catch's shaken view", typeof(CameraShake) },
+        { "the patrol's switch line", typeof(ChangeTargetEnemy) },
+        { "the skrell's wake and the way home", typeof(BoxMoveEnemy) },
+        { "the figure that only walks", typeof(MoveEnemy) },
+        { "where the figures' walks end", typeof(BoxGrumokEnd) },
+        { "the skrell's scene", typeof(BoxCheckSetActiveSkrell) },
+        { "the skrell's scene ending", typeof(SetSkrell) },
+        // Doors the player or a monster opens by coming.
+        { "the door ahead", typeof(BoxMoveDoor) },
+        { "the shutter that rolls up", typeof(BoxCloseDoor) },
+        { "the hatch the chaser opens", typeof(BoxRotAndMoveDoor) },
+        // Cut-ins and effects.
+        { "the figure running past and the remark", typeof(BoxRotationCamera) },
+        { "the fan", typeof(Fan) },
+        { "the fan's gust", typeof(FanAddForce) },
+        { "the blinking strip", typeof(RoadNN) },
+        { "the turning sign", typeof(SetBonCau) },
+        // The keypad.
+        { "the keypad's keys", typeof(MiniGameChangeColor) },
+        { "the remarks", typeof(BoxDisplaySpeech) },
+        // The turtle.
+        { "the turtle", typeof(TurtleController) },
+        { "the turtle's animation handlers", typeof(SetTurtle) },
+        { "the tongue", typeof(TongueTurtle) },
+        { "the stomp zone", typeof(BoxDiePlayerTurtle) },
+        { "the arena's edge", typeof(BoxAttackTurtle) },
+        { "the turtle's wake", typeof(BoxSetActiveTurtle) },
+        { "the cannons", typeof(Rocket) },
+        { "the missing rocket's offer", typeof(BoxCheckRewards) },
+        { "what a revive re-arms", typeof(SavePosItem) },
+        { "the checkpoints", typeof(SpawnAgainPlayer) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Beats))]
+    public void EveryBeatHasItsPiecesPlaced(string beat, Type piece)
+    {
+        using var host = new HeadlessHost();
+        var map = ChapterTwo.Create().Instantiate().GetComponent<MapController>()!;
+        var placed = map.GetComponentsInChildren<Behaviour>(includeInactive: true);
+        Assert.True(placed.Any(piece.IsInstanceOfType), $"no {piece.Name} for {beat}");
+        Assert.NotNull(map.enemyController);
+        Assert.NotNull(map.turtleController);
+        Assert.NotNull(map.grumokOld);
+    }
+
+    [Fact]
+    public void EveryRoomOfThePlanIsDeclaredAndTheSpawnIsInTheBay()
+    {
+        using var game = new GameBoot(() => Prefs.LEVEL = 1, Catalogue.ShippedChapters);
+        game.ReachHome();
+        UIManager.ins.ShowUI(MenuUI.GamePlay);
+        game.Controller.PlayChapter(1);
+        game.Host.Step();
+        var graph = game.Host.Runtime.GetSystem<RoomGraph>();
+
+        var declared = Enumerable.Range(0, graph.RoomCount).Select(i => graph.RoomAt(i).gameObject.name).ToHashSet();
+
+        Assert.Equal(ChapterTwoPlan.Rooms.Select(r => r.Name).ToHashSet(), declared);
+        Assert.Equal(ChapterTwoPlan.Bay.Name, graph.RoomAt(graph.IndexOfRoomAt(game.Player.transform.position + new System.Numerics.Vector3(0f, 1f, 0f))).gameObject.name);
+    }
+
+    [Theory]
+    [InlineData(ChapterTwo.CheckpointStart)]
+    [InlineData(ChapterTwo.CheckpointPump)]
+    [InlineData(ChapterTwo.CheckpointArena)]
+    public void AReviveAtEachCheckpointSpawnsInItsGroupAndBringsTheChaserBack(int checkpoint)
+    {
+        using var game = new GameBoot(() => Prefs.LEVEL = 1, Catalogue.ShippedChapters);
+        game.ReachHome();
+        UIManager.ins.ShowUI(MenuUI.GamePlay);
+        game.Controller.PlayChapter(1);
+        game.Host.StepSeconds(0.5);
+        var gc = game.Controller;
+        var map = gc.mapController!;
+        var chaser = map.enemyController!;
+        gc.vtSpawnAgain = checkpoint;
+        chaser.transform.position = game.Player.transform.position + new System.Numerics.Vector3(2f, 0f, 0f);
+        game.Host.StepUntil(() => UIManager.ins.loseUI.gameObject.activeSelf, 8, "the chaser's catch");
+        // Back in its corridor, away from every respawn.
+        chaser.transform.position = ChapterTwoPlan.Patrol[1];
+
+        UIManager.ins.ShowUI(MenuUI.GamePlay);
+        gc.PlayAgain();
+        game.Host.Step(2);
+
+        Assert.True(map.gameObject.activeSelf);
+        Assert.Contains(map.spawnAgains[checkpoint].pointSpawn, p => System.Numerics.Vector3.Distance(p.position, game.Player.transform.position) < 1f);
+        Assert.False(chaser.isEndGame);
+        Assert.False(chaser.camEnemy.activeSelf);
+        Assert.True(chaser.GetComponent<AudioSource>()!.isPlaying);
+    }
+}

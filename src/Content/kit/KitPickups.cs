@@ -44,6 +44,7 @@ public static class KitPickups
         Part(t, "Key Shaft", Primitives.Cube, new Vector3(1.25f, 0f, 0f), new Vector3(1.5f, 0.25f, 1f), metal);
         Part(t, "Key Tooth 0", Primitives.Cube, new Vector3(1.3f, -0.25f, 0f), new Vector3(0.2f, 0.3f, 1f), metal);
         Part(t, "Key Tooth 1", Primitives.Cube, new Vector3(1.75f, -0.25f, 0f), new Vector3(0.2f, 0.3f, 1f), metal);
+        key.gameObject.AddComponent<Glint>();
         return Identified(Put(key, parent, at + new Vector3(0f, KeySize.Z / 2f, 0f), LyingFlat), keyId);
     }
 
@@ -52,6 +53,7 @@ public static class KitPickups
     {
         var card = Reachable(Model<Key>("Key Card", Primitives.Cube, KeyCardSize, KitSurfaces.Paint(Color.white)), StatusItem.PICK, TypeItem.KEY);
         Part(card.transform, "Key Card Stripe", Primitives.Cube, new Vector3(0f, 0.25f, 0f), new Vector3(1.01f, 0.2f, 1.1f), KitSurfaces.Paint(Color.black));
+        card.gameObject.AddComponent<Glint>();
         return Identified(Put(card, parent, at + new Vector3(0f, KeyCardSize.Z / 2f, 0f), LyingFlat), keyId);
     }
 
@@ -63,6 +65,7 @@ public static class KitPickups
         var t = battery.transform;
         Part(t, "Battery Band", Primitives.Cylinder, new Vector3(0f, 0.55f, 0f), new Vector3(1.02f, 0.3f, 1.02f), KitSurfaces.Paint(new Color(0.8f, 0.45f, 0.15f)));
         Part(t, "Battery Cap", Primitives.Cylinder, new Vector3(0f, 1.08f, 0f), new Vector3(0.4f, 0.08f, 0.4f), KitSurfaces.Metal());
+        battery.gameObject.AddComponent<Glint>();
         return Put(battery, parent, at + new Vector3(0f, BatterySize.Y, 0f), Quaternion.Identity);
     }
 

@@ -46,6 +46,7 @@ public static class HudTemplate
         var shown = crosshair.gameObject.AddComponent<OptionShown>();
         shown.graphic = crosshair;
         shown.option = GameOptions.Crosshair;
+        UsePromptLine(hud, controls);
         hud.UIGame.AddRange([look.gameObject, stickArea.gameObject, toys.gameObject, controls.gameObject]);
 
         hud.itemFly = Picture(main, "Flying Icon", Icons.Items[0], Color.white, Centre, Vector2.Zero, IconsRaster.Size);
@@ -56,6 +57,18 @@ public static class HudTemplate
         WireSelection(hud, look.gameObject);
         hud.gameObject.AddComponent<DesktopControls>().hud = hud;
         return new Hud(hud, pause, DroneControls(main));
+    }
+
+    // Just right of the crosshair, on a shade so it reads against a lit wall.
+    private static void UsePromptLine(GamePlayUI hud, RectTransform controls)
+    {
+        var line = Node("Use Prompt", controls, Centre, new Vector2(330f, 0f), new Vector2(560f, 56f));
+        NoPress(Fill(line, Shade));
+        var prompt = hud.selection.AddComponent<UsePrompt>();
+        prompt.ray = hud.Selection;
+        prompt.line = line.gameObject;
+        prompt.label = Label(line, "", 32f, PanelStyle.Ink, Centre, new Vector2(6f, 0f), new Vector2(524f, 50f), TextAnchor.MiddleLeft);
+        line.gameObject.SetActive(false);
     }
 
     private static GameObject Selection(GamePlayUI hud)

@@ -12,7 +12,10 @@ namespace Hushfall.Desktop.Raylib;
 public sealed class SceneRenderer
 {
 
-    private readonly record struct DrawKey(EngineMesh Mesh, int SubMesh, EngineMaterial Material);
+    private readonly record struct DrawKey(EngineMesh Mesh, int SubMesh, EngineMaterial Material, byte Glow);
+
+    private const float GlowSteps = 8f;
+    private static readonly Engine.Color GlowColour = new(0.9f, 0.8f, 0.55f);
 
     private sealed class DrawGroup(DrawKey key)
     {
@@ -135,9 +138,10 @@ public sealed class SceneRenderer
             var bounds = r.bounds;
             var model = ViewMatrices.Model(r.transform.localToWorldMatrix);
             var materials = r.materials;
+            byte glow = (byte)Math.Clamp(MathF.Round(r.glow * GlowSteps), 0f, GlowSteps);
             for (int s = 0; s < mesh.subMeshCount; s++)
             {
-                var key = new DrawKey(mesh, s, materials[Math.Min(s, materials.Length - 1)]);
+                var key = new DrawKey(mesh, s, materials[Math.Min(s, materials.Length - 1)], glow);
                 if (!groupsByKey.TryGetValue(key, out var group))
                 {
                     group = new DrawGroup(key);
@@ -160,12 +164,13 @@ public sealed class SceneRenderer
                 continue;
             }
             group.IdleFrames = 0;
-            var (mesh, subMesh, material) = group.Key;
+            var (mesh, subMesh, material, glow) = group.Key;
             var gpu = meshes.Get(mesh, subMesh);
             var texture = material.mainTexture == null ? shader.White : textures.Get(material.mainTexture);
             bool instanced = group.Count >= InstanceThreshold;
             var variant = instanced ? shader.Instanced : shader.Single;
-            variant.SetSurface(texture, material.color, material.emissionColor, material.mainTextureOffset, material.mainTextureScale);
+            var emission = glow == 0 ? material.emissionColor : material.emissionColor + GlowColour * (glow / GlowSteps);
+            variant.SetSurface(texture, material.color, emission, material.mainTextureOffset, material.mainTextureScale);
             if (instanced)
             {
                 lights.Apply(variant, group.Union);

@@ -25,6 +25,11 @@ public sealed class MeshRenderer : Behaviour
         set => materials[0] = value;
     }
 
+    /// Extra light the renderer gives off on top of its materials' emission, 0..1 of a warm white:
+    /// how the game marks what is under the crosshair and makes small things catch the eye.
+    /// Drawn in eighths, so a pulsing glow shares a handful of draw groups.
+    public float glow { get; set; }
+
     /// Level geometry that never moves: StaticBatcher may merge it.
     public bool isStatic { get; set; }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hushfall.Engine;
 using Hushfall.Game.Tests.player;
 
@@ -11,7 +12,12 @@ public class RebindingInPlayTests
         using var world = new UseWorld();
         var key = world.Place("Key", StatusItem.PICK, TypeItem.KEY);
         world.Game.Host.StepSeconds(0.6);
+        var prompt = world.Ray.GetComponent<UsePrompt>()!;
+        Assert.Equal("E  pick up the key", prompt.label.text);
+        Assert.True(prompt.line.activeInHierarchy);
         Assert.Equal(BindResult.Bound, InputBindings.Current.Bind(GameAction.Use, BindingSlot.Primary, InputBinding.Of(Key.F), out _));
+        world.Game.Host.Step();
+        Assert.Equal("F  pick up the key", prompt.label.text);
 
         world.Game.Input.Tap(Key.E);
         world.Game.Host.Step(2);
@@ -21,6 +27,29 @@ public class RebindingInPlayTests
         world.Game.Host.Step();
         Assert.False(key.gameObject.activeSelf);
         Assert.Equal(1, world.Controller.numberKeys[0].number);
+    }
+
+    [Fact]
+    public void TheThingUnderTheCrosshairGlowsAndItsPromptShowsThePadsGlyphOnceThePadIsUsed()
+    {
+        using var world = new UseWorld();
+        var door = world.Place("Door", StatusItem.ANIM, button: TypeButton.ButtonNotKeyDoor);
+        world.Game.Host.StepSeconds(0.6);
+        var prompt = world.Ray.GetComponent<UsePrompt>()!;
+        Assert.True(door.GetComponent<MeshRenderer>()!.glow > 0f);
+        Assert.Equal("E  open the door", prompt.label.text);
+
+        world.Game.Input.HoldPad(PadButton.DpadUp);
+        world.Game.Host.Step();
+        Assert.Equal("(X)  open the door", prompt.label.text);
+
+        GameOptions.KeyPrompts.On = false;
+        world.Game.Host.Step();
+        Assert.False(prompt.line.activeInHierarchy);
+
+        door.transform.position += new Vector3(0f, 50f, 0f);
+        world.Game.Host.Step(2);
+        Assert.Equal(0f, door.GetComponent<MeshRenderer>()!.glow);
     }
 
     [Fact]

@@ -162,7 +162,8 @@ public static class HudTemplate
     private static GameObject DroneControls(RectTransform main)
     {
         var overlay = Hidden(FullScreen("Drone Controls", main));
-        Label(overlay, "DRONE VIEW  ·  SPACE UP  ·  SHIFT OR C DOWN  ·  TAB TO WALK", 32f, PanelStyle.Warm, Top, new Vector2(0f, -150f), new Vector2(1200f, 50f));
+        var line = Label(overlay, "", 32f, PanelStyle.Warm, Top, new Vector2(0f, -150f), new Vector2(1400f, 50f));
+        Hint(line, "DRONE VIEW  ·  {0} UP  ·  {1} DOWN  ·  {2} TO WALK", GameAction.DroneUp, GameAction.DroneDown, GameAction.DroneSwitch);
         return overlay.gameObject;
     }
 
@@ -224,10 +225,13 @@ public static class HudTemplate
         RunTimer(main);
 
         hud.panelSpeed = Badge(main, "Speed Badge", "SPEED x2", new Vector2(0f, 210f));
-        hud.panelDrone = Badge(main, "Drone Hint", "THE DRONE IS READY: PRESS DRONE", new Vector2(420f, 240f), 620f);
+        hud.panelDrone = Badge(main, "Drone Hint", "THE DRONE IS READY: PRESS DRONE", new Vector2(420f, 240f), 700f);
+        Hint(hud.panelDrone, "THE DRONE IS READY: PRESS DRONE  [{0}]", GameAction.DroneSwitch);
 
         hud.popupTutorials = Note(main, "Suggestion", "Look around: the crosshair picks things, USE takes them. Find the way out.", hud.HideShowSuggest);
-        hud.popupTutorialUse = Badge(main, "Use Tutorial", "PRESS USE TO PICK IT UP", new Vector2(620f, -130f), 520f);
+        Hint(hud.popupTutorials, "Look around: the crosshair picks things, USE [{0}] takes them. Find the way out.", GameAction.Use);
+        hud.popupTutorialUse = Badge(main, "Use Tutorial", "PRESS USE TO PICK IT UP", new Vector2(620f, -130f), 600f);
+        Hint(hud.popupTutorialUse, "PRESS USE TO PICK IT UP  [{0}]", GameAction.Use);
         hud.paperMap1 = Note(main, "Paper", "Someone left a note: the crayons open the box.", hud.HidePaperMap1);
         TypedOut(hud.paperMap1);
         hud.conditionsMap3 = Note(main, "Conditions Chapter 3", "Bring the chicks back to their nest.", hud.HideConditionsMap3);
@@ -239,6 +243,18 @@ public static class HudTemplate
         var blocker = Hidden(FullScreen("Not Click", hud));
         blocker.gameObject.AddComponent<InputBlocker>();
         hud.panelNotClick = blocker.gameObject;
+    }
+
+    // The hint's label, rewritten with the keys bound to `actions` (see KeyHint).
+    private static void Hint(GameObject holder, string format, params GameAction[] actions) =>
+        Hint(holder.GetComponentInChildren<Text>(includeInactive: true)!, format, actions);
+
+    private static void Hint(Text label, string format, params GameAction[] actions)
+    {
+        var hint = label.gameObject.AddComponent<KeyHint>();
+        hint.label = label;
+        hint.format = format;
+        hint.actions = actions;
     }
 
     private static GameObject Badge(RectTransform main, string name, string text, Vector2 at, float width = 360f)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hushfall.Engine;
+using Hushfall.Engine.UI;
 using Hushfall.Game.Tests.player;
 
 namespace Hushfall.Game.Tests.controls;
@@ -50,6 +51,24 @@ public class RebindingInPlayTests
         door.transform.position += new Vector3(0f, 50f, 0f);
         world.Game.Host.Step(2);
         Assert.Equal(0f, door.GetComponent<MeshRenderer>()!.glow);
+    }
+
+    [Fact]
+    public void HintsThatNameAControlShowItsKeyAsBoundNowAndThePadsGlyphAfterThePadIsUsed()
+    {
+        using var world = new UseWorld();
+        var drone = world.Hud.panelDrone.GetComponentInChildren<Text>(includeInactive: true)!;
+        world.Hud.panelDrone.SetActive(true);
+        world.Game.Host.Step();
+        Assert.Equal("THE DRONE IS READY: PRESS DRONE  [TAB]", drone.text);
+
+        InputBindings.Current.Bind(GameAction.DroneSwitch, BindingSlot.Primary, InputBinding.Of(Key.G), out _);
+        world.Game.Host.Step();
+        Assert.Equal("THE DRONE IS READY: PRESS DRONE  [G]", drone.text);
+
+        world.Game.Input.HoldPad(PadButton.South);
+        world.Game.Host.Step();
+        Assert.Equal("THE DRONE IS READY: PRESS DRONE  [VIEW]", drone.text);
     }
 
     [Fact]

@@ -41,6 +41,7 @@ public class GameController : Behaviour
     public bool checkBirdPlayer;
 
     private static readonly WaitForSeconds OneSecond = new(1f);
+    private Coroutine? offerTimer;
     private static readonly Vector3 SpawnVelocity = new(0f, -40f, 0f);
 
     protected override void Awake() => ins = this;
@@ -145,9 +146,25 @@ public class GameController : Behaviour
         }
     }
 
-    public void TimeShowPoupRewards(int numMiss, int numCon) => StartCoroutine(IeTimeItemRewards(numMiss, numCon));
+    public void TimeShowPoupRewards(int numMiss, int numCon) => StartOffer(IeTimeItemRewards(numMiss, numCon));
 
-    public void TimeShowPoupRewardsBox(int numMiss, int numCon) => StartCoroutine(IeTimeItemRewardsBox(numMiss, numCon));
+    public void TimeShowPoupRewardsBox(int numMiss, int numCon) => StartOffer(IeTimeItemRewardsBox(numMiss, numCon));
+
+    /// The attempt is over (lost, won or left): its pending offer stops and its popup closes, so
+    /// nothing is offered over another panel or granted to a chapter that is gone.
+    public void EndOffer()
+    {
+        StopCoroutine(offerTimer);
+        offerTimer = null;
+        if (PopupManager.ins is { IsDestroyed: false } popups) popups.itemRewardsPopup.HideAndDisplay(false);
+    }
+
+    // One offer timer at a time.
+    private void StartOffer(IEnumerator timer)
+    {
+        StopCoroutine(offerTimer);
+        offerTimer = StartCoroutine(timer);
+    }
 
     private IEnumerator IeTimeItemRewards(int numMiss, int numCon)
     {
@@ -168,7 +185,8 @@ public class GameController : Behaviour
         showRewards = false;
         numberConditions = numCon;
         yield return new WaitForSeconds(10f);
-        PopupManager.ins.ShowPopup(PopupUI.ItemRewards);
+        // Something meanwhile may have ended the offers (the mission done, the home panel).
+        if (!showRewards) PopupManager.ins.ShowPopup(PopupUI.ItemRewards);
     }
 
     private void StartAttempt(int chapter)

@@ -100,6 +100,7 @@ public class GamePlayUI : UIControl
     {
         var gc = GC;
         if (gc == null) return;
+        gc.EndOffer();
         if (gc.CurrentPlayer is { } player) GameObject.Destroy(player.gameObject);
         if (gc.droneMovement != null && !gc.droneMovement.IsDestroyed) GameObject.Destroy(gc.droneMovement.gameObject);
         gc.remoteControl?.SetActive(false);

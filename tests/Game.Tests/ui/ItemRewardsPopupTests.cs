@@ -30,6 +30,36 @@ public class ItemRewardsPopupTests
         return (world, pickUps, lamps);
     }
 
+    public enum AttemptEnd { PauseThenHome, Lose }
+
+    // The box's offer is due ten seconds after it starts; the attempt ends before or after that.
+    [Theory]
+    [InlineData(AttemptEnd.PauseThenHome, 2.0)]
+    [InlineData(AttemptEnd.Lose, 2.0)]
+    [InlineData(AttemptEnd.PauseThenHome, 10.5)]
+    [InlineData(AttemptEnd.Lose, 10.5)]
+    public void AnOfferEndsWithItsAttemptWhetherItsPopupIsDueOrOpen(AttemptEnd end, double endAfter)
+    {
+        using var world = new PanelWorld();
+        world.Host.StepSeconds(0.2);
+        world.Controller.PlayGame();
+        world.UI.ShowUI(MenuUI.GamePlay);
+        world.Controller.TimeShowPoupRewardsBox(0, 1);
+
+        world.Host.StepSeconds(endAfter);
+        Assert.Equal(endAfter > 10, world.ItemRewards.gameObject.activeSelf);
+        if (end == AttemptEnd.PauseThenHome)
+        {
+            world.Popups.ShowPopup(PopupUI.Pause);
+            world.Pause.BackToHome();
+        }
+        else world.Controller.LoseAttempt();
+        world.Host.StepSeconds(12);
+
+        Assert.False(world.ItemRewards.gameObject.activeSelf);
+        Assert.False(world.Pause.gameObject.activeSelf);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(2)]

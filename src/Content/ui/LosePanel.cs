@@ -14,7 +14,7 @@ public static class LosePanel
         Shade(panel, PanelStyle.Backdrop);
         var body = Card(panel, "Main", new Vector2(1000f, 620f));
         panel.objectMain = body.transform;
-        Title(body, "YOU WERE CAUGHT", -50f, PanelStyle.TitleSize, PanelStyle.Blood);
+        panel.txtTitle = Title(body, LoseUI.CaughtTitle, -50f, PanelStyle.TitleSize, PanelStyle.Blood);
         Label(body, "Watch a video to wake up where you last were safe.", PanelStyle.BodySize, PanelStyle.Faint, Top, new Vector2(0f, -210f), new Vector2(900f, 50f));
         var size = new Vector2(600f, 110f);
         MakeButton(body, "Revive", PanelIcons.VideoSprite, Centre, new Vector2(0f, -60f), size, Look.Primary, panel.Revive);

@@ -102,8 +102,9 @@ public class GameController : Behaviour
 
     /// Every lose ends the same way: the lose panel (hiding the HUD removes the player and drone),
     /// the attempt over, the chapter deactivated, not destroyed, so a revive can resume it.
-    public void LoseAttempt()
+    public void LoseAttempt(LoseCause cause = LoseCause.Caught)
     {
+        UIManager.ins.loseUI.SetCause(cause);
         UIManager.ins.ShowUI(MenuUI.LoseUI);
         inGame = false;
         if (mapController != null && !mapController.IsDestroyed) mapController.gameObject.SetActive(false);

@@ -10,6 +10,6 @@ public class DeadZone : Behaviour
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.CompareTag(PreConsts.TAG_PLAYER)) return;
-        GameController.ins.LoseAttempt();
+        GameController.ins.LoseAttempt(LoseCause.Fell);
     }
 }

@@ -1,10 +1,20 @@
 using Hushfall.Engine;
+using Hushfall.Engine.UI;
 
 namespace Hushfall.Game;
+
+/// How an attempt was lost, for the lose panel's title.
+public enum LoseCause { Caught, Fell }
 
 /// Shown when the player is caught or falls: revive for a video, or go home.
 public class LoseUI : UIControl
 {
+    public const string CaughtTitle = "YOU WERE CAUGHT";
+    public const string FellTitle = "YOU FELL";
+
+    /// The title, which says what happened.
+    public Text? txtTitle;
+
     private readonly Action<bool> onRewarded;
 
     public LoseUI() => onRewarded = earned => { if (earned) ShowRewardsRevive(); };
@@ -24,6 +34,12 @@ public class LoseUI : UIControl
         ScreenSteps.LogChapterEvent(PreConsts.FB_LOSE_LEVEL + "00");
         audio?.StopOther("Step");
         audio?.PlayOther("LoseScreen");
+    }
+
+    /// Titles the panel for the way the attempt ended; set before the panel shows.
+    public void SetCause(LoseCause cause)
+    {
+        if (txtTitle != null) txtTitle.text = cause == LoseCause.Fell ? FellTitle : CaughtTitle;
     }
 
     public void Revive()

@@ -10,7 +10,7 @@ public class KillZoneTests
     private const float PitMiddleZ = 43f;
 
     [Fact]
-    public void SteppingIntoThePitLosesAndTheReviveLandsPastTheCheckpoint()
+    public void SteppingIntoThePitLosesSayingSoAndTheReviveLandsPastTheCheckpoint()
     {
         using var game = new GameBoot().Play();
         var chapter = game.Controller.mapController!;
@@ -22,6 +22,7 @@ public class KillZoneTests
         game.ReleaseStick();
 
         Assert.False(game.Controller.inGame);
+        Assert.Equal(LoseUI.FellTitle, UIManager.ins.loseUI.txtTitle!.text);
         Assert.False(chapter.gameObject.activeSelf);
         Assert.False(chapter.IsDestroyed);
         Assert.Equal(1, game.Controller.vtSpawnAgain);
@@ -33,6 +34,10 @@ public class KillZoneTests
         Assert.True(chapter.gameObject.activeSelf);
         Assert.True(game.Controller.inGame);
         AssertAtOneOf(chapter.spawnAgains[1], game.Player.transform.position);
+
+        // Caught next time: the title follows.
+        game.Controller.LoseAttempt();
+        Assert.Equal(LoseUI.CaughtTitle, UIManager.ins.loseUI.txtTitle!.text);
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Hushfall.Engine.Storage;
 
 namespace Hushfall.Game;
@@ -31,6 +32,11 @@ public static class Prefs
     public static int FB_PICKUP_TOY4_MAP1 { get => I(PreConsts.FB_PICKUP_TOY4_MAP1, 0, 1); set => I(PreConsts.FB_PICKUP_TOY4_MAP1, value); }
     public static int FB_PICKUP_TOY5_MAP1 { get => I(PreConsts.FB_PICKUP_TOY5_MAP1, 0, 1); set => I(PreConsts.FB_PICKUP_TOY5_MAP1, value); }
     public static int FB_CLICK_KEY_TUTORIALS { get => I(PreConsts.FB_CLICK_KEY_TUTORIALS, 0, 1); set => I(PreConsts.FB_CLICK_KEY_TUTORIALS, value); }
+
+    /// The toys held of one kind ("Save_Toys_0", …), kept beside the total that the doors spend.
+    public static int ToysOfKind(int kind) => I(PreConsts.SAVE_TOYS + "_" + kind.ToString(CultureInfo.InvariantCulture), 0, MaxToys);
+
+    public static void SetToysOfKind(int kind, int value) => I(PreConsts.SAVE_TOYS + "_" + kind.ToString(CultureInfo.InvariantCulture), value);
 
     // The catalogue bounds the chapter keys; before a game scene has one, any chapter from 0 passes.
     private static int ChapterCount => GameManager.ins is { map.Length: > 0 } gm ? gm.map.Length : int.MaxValue;

@@ -23,9 +23,14 @@ public partial class SelectionManager
         item.MoveDoor();
         var toys = GameManager.ins.dataItemFutile;
         int taken = 0;
-        // At most two of a kind in one pass, kinds in order.
-        for (int j = 0; j < toys.Length && taken < max; j++)
-            for (int k = 0; k < 2 && taken < max && toys[j].number >= 1; k++, taken++) toys[j].number -= 1;
+        // Two of a kind at a time, kinds in order, round again until the price is paid: the row
+        // must go down by what the total did.
+        for (bool tookAny = true; taken < max && tookAny;)
+        {
+            tookAny = false;
+            for (int j = 0; j < toys.Length && taken < max; j++)
+                for (int k = 0; k < 2 && taken < max && toys[j].number >= 1; k++, taken++, tookAny = true) toys[j].number -= 1;
+        }
         PaintToyRow();
     }
 
@@ -82,9 +87,11 @@ public partial class SelectionManager
         if (!item.IsDestroyed) item.gameObject.SetActive(false);
     }
 
-    // Every kind shows its count, white while the player has some and grey when none.
+    // Every kind shows its count, white while the player has some and grey when none; the counts
+    // are stored with the total the door just changed.
     private static void PaintToyRow()
     {
+        GameManager.ins.StoreToys();
         var toys = GameManager.ins.dataItemFutile;
         var hud = Hud;
         for (int j = 0; j < toys.Length; j++)

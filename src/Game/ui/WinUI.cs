@@ -27,6 +27,7 @@ public class WinUI : UIControl
     {
         foreach (var toy in GameManager.ins.dataItemFutile) toy.number *= 2;
         Prefs.SAVE_TOYS = Prefs.SAVE_TOYS * 2;
+        GameManager.ins.StoreToys();
         PlayOn();
         ScreenSteps.Click();
     }

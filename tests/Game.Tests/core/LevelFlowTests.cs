@@ -195,18 +195,28 @@ public class LevelFlowTests
         Assert.Equal(opened, PopupManager.ins.itemRewardsPopup.gameObject.activeSelf);
     }
 
-    [Fact]
-    public void TwoRewardTimersBothRunAndTheBoxTimerIgnoresTheFlag()
+    // The box's offer is ended by what ends offers meanwhile (the mission done), and a later
+    // timer replaces an earlier one rather than running beside it.
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void TheBoxTimerHonoursTheFlagAndALaterTimerReplacesIt(bool offersEndMeanwhile, bool opens)
     {
         using var game = AtHome();
         StartStored(game);
         var gc = GameController.ins;
+        gc.timeShowRewards = 30f;
+        gc.TimeShowPoupRewards(0, 0);
         gc.TimeShowPoupRewardsBox(2, 1);
         Assert.False(gc.showRewards);
-        gc.showRewards = true;
+        if (offersEndMeanwhile) gc.showRewards = true;
         game.Host.StepSeconds(10.05);
-        Assert.True(PopupManager.ins.itemRewardsPopup.gameObject.activeSelf);
+        Assert.Equal(opens, PopupManager.ins.itemRewardsPopup.gameObject.activeSelf);
         Assert.Equal((2, 1), (gc.numberMissions, gc.numberConditions));
+
+        PopupManager.ins.itemRewardsPopup.HideAndDisplay(false);
+        game.Host.StepSeconds(25);
+        Assert.False(PopupManager.ins.itemRewardsPopup.gameObject.activeSelf);
     }
 
     [Theory]

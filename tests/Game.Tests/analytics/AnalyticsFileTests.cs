@@ -87,4 +87,61 @@ public class AnalyticsFileTests : IDisposable
         Assert.Equal("ad_revenue", line.GetProperty("kind").GetString());
         Assert.Equal(0.012, line.GetProperty("params").GetProperty("revenue").GetDouble());
     }
+
+    private string FilePath => Path.Combine(folder, AnalyticsFile.FileName);
+
+    private static void AppendOne(AnalyticsFile file, string name = "PLAY_LEVEL_001") => file.Append("event", name, []);
+
+    [Fact]
+    public void TheFileIsUtf8WithoutAByteOrderMark()
+    {
+        AppendOne(new AnalyticsFile(folder));
+
+        Assert.Equal((byte)'{', File.ReadAllBytes(FilePath)[0]);
+    }
+
+    public static TheoryData<string, string[]> FoundFiles => new()
+    {
+        // what an earlier run left, the names read back as JSON lines afterwards
+        { "\uFEFF{\"name\":\"A\"}\n", ["A", "PLAY_LEVEL_001"] },
+        { "{\"name\":\"A\"}\n{\"name\":\"B\",\"par", ["A", null!, "PLAY_LEVEL_001"] },
+        { "\uFEFF{\"name\":\"A\"}", ["A", "PLAY_LEVEL_001"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(FoundFiles))]
+    public void AFileAnEarlierRunLeftIsMendedSoEveryNewLineParses(string left, string[] names)
+    {
+        File.WriteAllText(FilePath, left, new System.Text.UTF8Encoding(false));
+
+        AppendOne(new AnalyticsFile(folder));
+
+        // Read as raw lines, the way a JSON-lines reader does: a torn line stays torn, alone on its line.
+        var lines = File.ReadAllText(FilePath, new System.Text.UTF8Encoding(false)).Split('\n')[..^1];
+        Assert.Equal(names, lines.Select(NameOrNull));
+    }
+
+    [Fact]
+    public void AFileThatReachesItsCapIsSetAsideAndANewOneStarted()
+    {
+        var file = new AnalyticsFile(folder) { MaxBytes = 2_000 };
+
+        for (int i = 0; i < 60; i++) AppendOne(file, $"EVENT_{i}");
+
+        Assert.InRange(new FileInfo(FilePath).Length, 1, 2_000);
+        Assert.InRange(new FileInfo(Path.Combine(folder, AnalyticsFile.OldFileName)).Length, 2_000, 2_200);
+        Assert.Equal("EVENT_59", Lines()[^1].GetProperty("name").GetString());
+    }
+
+    private static string? NameOrNull(string line)
+    {
+        try
+        {
+            return JsonDocument.Parse(line).RootElement.GetProperty("name").GetString();
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
 }

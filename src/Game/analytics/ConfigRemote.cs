@@ -21,7 +21,8 @@ public class ConfigRemote : Behaviour
     {
         if (!remoteConfig.IsReachable)
         {
-            Log.Write("Error. Check internet connection!");
+            Log.Debug("Error. Check internet connection!");
+            Log.Write($"remote configuration: no address is set up; an interstitial every {OfflineInterval:0} s");
             ManagerAds.ins.timeShowAds = OfflineInterval;
             return;
         }
@@ -32,7 +33,7 @@ public class ConfigRemote : Behaviour
 
     public Task FetchDataAsync()
     {
-        Log.Write("Fetching data...");
+        Log.Debug("Fetching data...");
         var main = Runtime.Current.MainThread;
         var fetch = remoteConfig.FetchAsync(TimeSpan.Zero);
         // The reply comes on a pool thread; the game's part runs on the main thread.
@@ -45,24 +46,24 @@ public class ConfigRemote : Behaviour
         switch (info.LastFetchStatus)
         {
             case LastFetchStatus.Pending:
-                Log.Write("Latest Fetch call still pending.");
+                Log.Debug("Latest Fetch call still pending.");
                 break;
             case LastFetchStatus.Failure:
                 if (info.LastFetchFailureReason == FetchFailureReason.Throttled)
-                    Log.Write("Fetch throttled until " + info.ThrottledEndTime.ToString("u", CultureInfo.InvariantCulture));
+                    Log.Debug("Fetch throttled until " + info.ThrottledEndTime.ToString("u", CultureInfo.InvariantCulture));
                 else if (info.LastFetchFailureReason == FetchFailureReason.Error)
-                    Log.Write("Fetch failed for unknown reason");
+                    Log.Debug("Fetch failed for unknown reason");
                 break;
             case LastFetchStatus.Success:
                 Activate(info.FetchTime);
                 break;
         }
 
-        if (task.IsCanceled) Log.Write("Fetch canceled.");
-        else if (task.IsFaulted) Log.Write("Fetch encountered an error.");
+        if (task.IsCanceled) Log.Debug("Fetch canceled.");
+        else if (task.IsFaulted) Log.Debug("Fetch encountered an error.");
         else
         {
-            Log.Write("Fetch completed successfully!");
+            Log.Debug("Fetch completed successfully!");
             ShowData();
         }
     }
@@ -71,7 +72,7 @@ public class ConfigRemote : Behaviour
     {
         var main = Runtime.Current.MainThread;
         remoteConfig.ActivateAsync().ContinueWith(_ => main.Post(() =>
-            Log.Write(string.Format(CultureInfo.InvariantCulture, "Remote data loaded and ready (last fetch time {0}).", fetchTime))), TaskScheduler.Default);
+            Log.Debug(string.Format(CultureInfo.InvariantCulture, "Remote data loaded and ready (last fetch time {0}).", fetchTime))), TaskScheduler.Default);
     }
 
     /// Reads the interval as the server has it now; a value outside 1..3600 keeps the current one.
@@ -83,7 +84,7 @@ public class ConfigRemote : Behaviour
         if (!value.HasValue)
             Log.Warn($"{TimeShowAdsKey}: not in the remote configuration; the interval stays {kept} s");
         else if (!value.TryGetLong(out long seconds) || seconds < ShortestInterval || seconds > LongestInterval)
-            Log.Warn($"{TimeShowAdsKey}: \"{value.StringValue}\" is not a whole number of seconds from {ShortestInterval} to {LongestInterval}; the interval stays {kept} s");
+            Log.Warn($"{TimeShowAdsKey}: \"{LogText.Clip(value.StringValue, 40)}\" is not a whole number of seconds from {ShortestInterval} to {LongestInterval}; the interval stays {kept} s");
         else
         {
             Log.Write(TimeShowAdsKey + ": " + seconds.ToString(CultureInfo.InvariantCulture));

@@ -33,7 +33,7 @@ public sealed partial record GameSettings
         var defaults = new GameSettings();
         if (!File.Exists(path))
         {
-            Log.Warn($"settings: no {FileName} at {path}; ads, attribution and remote configuration run without keys");
+            Log.Write($"settings: no {FileName} at {path}; ads, attribution and remote configuration run without keys");
             return defaults;
         }
         JsonElement root;
@@ -90,7 +90,7 @@ public sealed partial record GameSettings
             if (!root.TryGetProperty(name, out var v)) return "";
             if (v.ValueKind == JsonValueKind.String && v.GetString() is { } s && valid(s)) return s;
             // A secret's wrong value is not repeated: it may be a real key pasted into the wrong place.
-            string shown = secret ? "" : $" (\"{v}\")";
+            string shown = secret ? "" : $" (\"{LogText.Clip(v.ToString(), 80)}\")";
             Log.Warn($"settings: {name}{shown} is not {form}; left unset");
             return "";
         }
@@ -99,7 +99,7 @@ public sealed partial record GameSettings
         {
             if (!root.TryGetProperty(name, out var v)) return fallback;
             if (v.ValueKind is JsonValueKind.True or JsonValueKind.False) return v.GetBoolean();
-            Log.Warn($"settings: {name} (\"{v}\") is not true or false; using {(fallback ? "true" : "false")}");
+            Log.Warn($"settings: {name} (\"{LogText.Clip(v.ToString(), 40)}\") is not true or false; using {(fallback ? "true" : "false")}");
             return fallback;
         }
     }

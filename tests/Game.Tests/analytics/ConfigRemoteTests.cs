@@ -51,7 +51,7 @@ public class ConfigRemoteTests
         }
     }
 
-    private static bool Done(string line) => line is "Fetch completed successfully!" or "Fetch encountered an error.";
+    private static bool Done(string line) => line is "DEBUG Fetch completed successfully!" or "DEBUG Fetch encountered an error.";
 
     [Fact]
     public void AGoodValueIsAppliedTwoSecondsAfterStart()
@@ -60,9 +60,9 @@ public class ConfigRemoteTests
         using var world = new ConfigWorld(server.Url);
 
         world.Host.StepSeconds(1.9);
-        Assert.False(world.Log.Has("Fetching data..."));
+        Assert.False(world.Log.Has("DEBUG Fetching data..."));
         world.Host.StepSeconds(0.2);
-        Assert.True(world.Log.Has("Fetching data..."));
+        Assert.True(world.Log.Has("DEBUG Fetching data..."));
         world.StepUntilLogged(Done, TimeSpan.FromSeconds(10));
 
         Assert.Equal(30f, world.Ads.timeShowAds);
@@ -93,6 +93,59 @@ public class ConfigRemoteTests
         Assert.Single(world.Log.Warnings);
     }
 
+    public static TheoryData<int, string, string, string> MisbehavingServers => new()
+    {
+        // status, head lines, body, what the one warning says
+        { 302, "Location: file:///etc/hostname", "", "redirected away from 127.0.0.1" },
+        { 302, "Location: http://config.example.invalid/config", "", "redirected away from 127.0.0.1" },
+        { 302, "Location: {url}", "", "redirected more than 3 times" },
+        { 302, "X-Nothing: here", "", "redirected without saying where to" },
+        { 200, "Content-Type: application/json", "{\"Time_Show_Ads\": \"" + new string('9', 70_000) + "\"}", "longer than 64 KB" },
+        // A lone surrogate escape is JSON, but no string: the parser throws something other than a JSON error.
+        { 200, "Content-Type: application/json", "{\"Time_Show_Ads\": \"\\udc00\"}", "the fetch failed" },
+    };
+
+    [Theory]
+    [MemberData(nameof(MisbehavingServers))]
+    public void AMisbehavingServerFailsTheFetchWithOneClearLine(int status, string head, string body, string says)
+    {
+        using var server = new LoopbackServer(status, body, head: head);
+        using var world = new ConfigWorld(server.Url);
+
+        world.Host.StepSeconds(2.1);
+        world.StepUntilLogged(Done, TimeSpan.FromSeconds(10));
+
+        Assert.Equal(Preset, world.Ads.timeShowAds);
+        Assert.Contains(says, Assert.Single(world.Log.Warnings));
+        Assert.True(world.Log.Has("DEBUG Fetch encountered an error."));
+    }
+
+    [Fact]
+    public void ACharsetTheServerGetsWrongDoesNotStopAGoodValue()
+    {
+        using var server = new LoopbackServer(200, """{"Time_Show_Ads": 30}""", head: "Content-Type: application/json; charset=no-such-charset");
+        using var world = new ConfigWorld(server.Url);
+
+        world.Host.StepSeconds(2.1);
+        world.StepUntilLogged(Done, TimeSpan.FromSeconds(10));
+
+        Assert.Equal(30f, world.Ads.timeShowAds);
+    }
+
+    [Fact]
+    public void ARemoteValueHoldingANewlineCannotForgeALogLine()
+    {
+        using var server = new LoopbackServer(200, "{\"Time_Show_Ads\": \"60\\nERROR forged line\"}");
+        using var world = new ConfigWorld(server.Url);
+
+        world.Host.StepSeconds(2.1);
+        world.StepUntilLogged(Done, TimeSpan.FromSeconds(10));
+
+        string warning = Assert.Single(world.Log.Warnings);
+        Assert.Contains(@"60\nERROR forged line", warning);
+        Assert.DoesNotContain(world.Log.Lines, l => l.StartsWith("ERROR", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void AServerThatHangsIsGivenUpAfterTheTimeOutWithoutHoldingUpAFrame()
     {
@@ -115,7 +168,7 @@ public class ConfigRemoteTests
         world.Host.StepSeconds(3);
 
         Assert.Equal(60f, world.Ads.timeShowAds);
-        Assert.True(world.Log.Has("Error. Check internet connection!"));
-        Assert.False(world.Log.Has("Fetching data..."));
+        Assert.True(world.Log.Has("DEBUG Error. Check internet connection!"));
+        Assert.False(world.Log.Has("DEBUG Fetching data..."));
     }
 }

@@ -63,7 +63,7 @@ public class AppOpenAdManager : Behaviour
     {
         if (error != null)
         {
-            Log.Write(string.Format("Failed to load the ad. (reason: {0})", error));
+            Log.Debug(string.Format("Failed to load the ad. (reason: {0})", error));
             return;
         }
         appOpenAd = ad;
@@ -83,7 +83,7 @@ public class AppOpenAdManager : Behaviour
 
     public void HandleAdDidDismissFullScreenContent()
     {
-        Log.Write("Closed app open ad");
+        Log.Debug("Closed app open ad");
         appOpenAd = null;
         isShowingAd = false;
         LoadAd();
@@ -91,22 +91,22 @@ public class AppOpenAdManager : Behaviour
 
     public void HandleAdFailedToPresentFullScreenContent(string error)
     {
-        Log.Write(string.Format("Failed to present the ad (reason: {0})", error));
+        Log.Debug(string.Format("Failed to present the ad (reason: {0})", error));
         appOpenAd = null;
         LoadAd();
     }
 
     public void HandleAdDidPresentFullScreenContent()
     {
-        Log.Write("Displayed app open ad");
+        Log.Debug("Displayed app open ad");
         isShowingAd = true;
     }
 
-    public void HandleAdDidRecordImpression() => Log.Write("Recorded ad impression");
+    public void HandleAdDidRecordImpression() => Log.Debug("Recorded ad impression");
 
     // The line has no closing parenthesis; log readers match it as it is.
     public void HandlePaidEvent(AdValue value) =>
-        Log.Write(string.Format("Received paid event. (currency: {0}, value: {1}", value.CurrencyCode, value.Value));
+        Log.Debug(string.Format("Received paid event. (currency: {0}, value: {1}", value.CurrencyCode, value.Value));
 
-    public void OnAppStateChanged(AppState state) => Log.Write("App State is " + state);
+    public void OnAppStateChanged(AppState state) => Log.Debug("App State is " + state);
 }

@@ -10,8 +10,8 @@ public partial class ManagerAds
 
     public void ImpressionSuccessEvent(AdImpression impression)
     {
-        Log.Write(RevenuePrefix + "I got ImpressionSuccessEvent ToString(): " + impression);
-        Log.Write(RevenuePrefix + "I got ImpressionSuccessEvent allData: " + impression.AllData);
+        Log.Debug(RevenuePrefix + "I got ImpressionSuccessEvent ToString(): " + impression);
+        Log.Debug(RevenuePrefix + "I got ImpressionSuccessEvent allData: " + impression.AllData);
     }
 
     public void RewardedVideoAdOpenedEvent() => Got(nameof(RewardedVideoAdOpenedEvent));
@@ -95,15 +95,15 @@ public partial class ManagerAds
     public void BannerAdLoadFailedEvent(AdError error) => Got(nameof(BannerAdLoadFailedEvent), ", code: " + error.Code + ", description : " + error.Description);
 
     // The game never opens the offer wall; its lines carry no prefix.
-    public void OfferwallOpenedEvent() => Log.Write("I got " + nameof(OfferwallOpenedEvent));
-    public void OfferwallClosedEvent() => Log.Write("I got " + nameof(OfferwallClosedEvent));
-    public void OfferwallShowFailedEvent(AdError error) => Log.Write("I got " + nameof(OfferwallShowFailedEvent) + Coded(error));
-    public void GetOfferwallCreditsFailedEvent(AdError error) => Log.Write("I got " + nameof(GetOfferwallCreditsFailedEvent) + Coded(error));
+    public void OfferwallOpenedEvent() => Log.Debug("I got " + nameof(OfferwallOpenedEvent));
+    public void OfferwallClosedEvent() => Log.Debug("I got " + nameof(OfferwallClosedEvent));
+    public void OfferwallShowFailedEvent(AdError error) => Log.Debug("I got " + nameof(OfferwallShowFailedEvent) + Coded(error));
+    public void GetOfferwallCreditsFailedEvent(AdError error) => Log.Debug("I got " + nameof(GetOfferwallCreditsFailedEvent) + Coded(error));
     public void OfferwallAdCreditedEvent(IReadOnlyDictionary<string, object> credits) =>
-        Log.Write("I got " + nameof(OfferwallAdCreditedEvent) + ", current credits = " + credits["credits"] + " totalCredits = " + credits["totalCredits"]);
-    public void OfferwallAvailableEvent(bool available) => Log.Write("I got " + nameof(OfferwallAvailableEvent) + ", value = " + available);
+        Log.Debug("I got " + nameof(OfferwallAdCreditedEvent) + ", current credits = " + credits["credits"] + " totalCredits = " + credits["totalCredits"]);
+    public void OfferwallAvailableEvent(bool available) => Log.Debug("I got " + nameof(OfferwallAvailableEvent) + ", value = " + available);
 
-    private static void Got(string handler, string suffix = "") => Log.Write(Prefix + "I got " + handler + suffix);
+    private static void Got(string handler, string suffix = "") => Log.Debug(Prefix + "I got " + handler + suffix);
 
     private static string ForInstance(string instanceId) => " for instance: " + instanceId;
 

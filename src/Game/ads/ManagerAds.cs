@@ -58,9 +58,9 @@ public partial class ManagerAds : Behaviour, IAdMediationEvents
             return;
         }
         appKey = appKeyAndroid;
-        Log.Write(Prefix + "ValidateIntegration, plug-in version " + mediation.PluginVersion);
+        Log.Debug(Prefix + "ValidateIntegration, plug-in version " + mediation.PluginVersion);
         mediation.ValidateIntegration();
-        Log.Write(Prefix + "init");
+        Log.Debug(Prefix + "init");
         mediation.Init(appKey);
         Init();
     }
@@ -74,7 +74,7 @@ public partial class ManagerAds : Behaviour, IAdMediationEvents
 
     protected override void OnApplicationPause(bool paused)
     {
-        Log.Write(Prefix + "OnApplicationPause = " + paused);
+        Log.Debug(Prefix + "OnApplicationPause = " + paused);
         mediation?.SetApplicationPaused(paused);
     }
 
@@ -122,7 +122,7 @@ public partial class ManagerAds : Behaviour, IAdMediationEvents
     {
         if (!checkShowFull)
         {
-            Log.Write(Prefix + "CountingDown " + interstitialIsCountingDown);
+            Log.Debug(Prefix + "CountingDown " + interstitialIsCountingDown);
             if (interstitialIsCountingDown) OnInterstitialClosed = callback;
             else if (mediation != null && mediation.IsInterstitialReady())
             {
@@ -152,7 +152,7 @@ public partial class ManagerAds : Behaviour, IAdMediationEvents
 
     public void InterstitialAdClosedEvent()
     {
-        Log.Write(Prefix + "I got InterstitialAdClosedEvent");
+        Log.Debug(Prefix + "I got InterstitialAdClosedEvent");
         Time.timeScale = 1f;
         LoadInterstitial();
         CompleteInterstitial();
@@ -185,14 +185,14 @@ public partial class ManagerAds : Behaviour, IAdMediationEvents
 
     public void RewardedVideoAdRewardedEvent(AdPlacement placement)
     {
-        Log.Write(Prefix + "I got RewardedVideoAdRewardedEvent, amount = " + placement.RewardAmount + " name = " + placement.RewardName);
+        Log.Debug(Prefix + "I got RewardedVideoAdRewardedEvent, amount = " + placement.RewardAmount + " name = " + placement.RewardName);
         receivedRewardComplete = true;
         CompleteRewardedVideo(true);
     }
 
     public void RewardedVideoAdClosedEvent()
     {
-        Log.Write(Prefix + "I got RewardedVideoAdClosedEvent");
+        Log.Debug(Prefix + "I got RewardedVideoAdClosedEvent");
         LoadRewardedAd();
         if (!receivedRewardComplete) CompleteRewardedVideo(false);
     }
@@ -200,7 +200,7 @@ public partial class ManagerAds : Behaviour, IAdMediationEvents
     // The player hears no otherwise: the feature gets false and the panel says the video failed.
     public void RewardedVideoAdShowFailedEvent(AdError error)
     {
-        Log.Write(Prefix + "I got RewardedVideoAdShowFailedEvent, code :  " + error.Code + ", description : " + error.Description);
+        Log.Debug(Prefix + "I got RewardedVideoAdShowFailedEvent, code :  " + error.Code + ", description : " + error.Description);
         LoadRewardedAd();
         if (OnCompleteRewardMethod == null) return;
         OnRewardedShowFailed?.Invoke();
@@ -230,8 +230,8 @@ public partial class ManagerAds : Behaviour, IAdMediationEvents
         if (impression.Revenue is not { } revenue) return;
         SendRevenueToAttribution(impression, revenue);
         SendRevenueToAnalytics(impression, revenue);
-        Log.Write(RevenuePrefix + "I got ImpressionDataReadyEvent ToString(): " + impression);
-        Log.Write(RevenuePrefix + "I got ImpressionDataReadyEvent allData: " + impression.AllData);
+        Log.Debug(RevenuePrefix + "I got ImpressionDataReadyEvent ToString(): " + impression);
+        Log.Debug(RevenuePrefix + "I got ImpressionDataReadyEvent allData: " + impression.AllData);
     }
 
     public void SendRevenueToAttribution(AdImpression impression, double revenue) =>

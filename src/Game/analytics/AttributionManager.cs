@@ -19,7 +19,7 @@ public class AttributionManager : Behaviour
         var config = new AttributionConfig(appToken, AttributionEnvironment.Production)
         {
             LogLevel = AttributionLogLevel.Verbose,
-            LogDelegate = Log.Write,
+            LogDelegate = Log.Debug,
             SceneName = SceneName,
             EventSuccess = EventSuccessCallback,
             EventFailure = EventFailureCallback,
@@ -33,7 +33,7 @@ public class AttributionManager : Behaviour
 
     public void AttributionChangedCallback(AttributionData data)
     {
-        Log.Write("Attribution changed!");
+        Log.Debug("Attribution changed!");
         Line("Tracker name: ", data.TrackerName);
         Line("Tracker token: ", data.TrackerToken);
         Line("Network: ", data.Network);
@@ -46,34 +46,34 @@ public class AttributionManager : Behaviour
 
     public void EventSuccessCallback(TrackingResult result)
     {
-        Log.Write("Event tracked successfully!");
+        Log.Debug("Event tracked successfully!");
         EventLines(result);
     }
 
     public void EventFailureCallback(TrackingResult result)
     {
-        Log.Write("Event tracking failed!");
+        Log.Debug("Event tracking failed!");
         EventLines(result);
-        Log.Write("WillRetry: " + result.WillRetry);
+        Log.Debug("WillRetry: " + result.WillRetry);
     }
 
     public void SessionSuccessCallback(TrackingResult result)
     {
-        Log.Write("Session tracked successfully!");
+        Log.Debug("Session tracked successfully!");
         SessionLines(result);
     }
 
     public void SessionFailureCallback(TrackingResult result)
     {
-        Log.Write("Session tracking failed!");
+        Log.Debug("Session tracking failed!");
         SessionLines(result);
-        Log.Write("WillRetry: " + result.WillRetry);
+        Log.Debug("WillRetry: " + result.WillRetry);
     }
 
     public void DeferredDeeplinkCallback(string? deeplinkUrl)
     {
-        Log.Write("Deferred deeplink reported!");
-        Log.Write(deeplinkUrl != null ? "Deeplink URL: " + deeplinkUrl : "Deeplink URL is null!");
+        Log.Debug("Deferred deeplink reported!");
+        Log.Debug(deeplinkUrl != null ? "Deeplink URL: " + deeplinkUrl : "Deeplink URL is null!");
     }
 
     private static void EventLines(TrackingResult r)
@@ -96,6 +96,6 @@ public class AttributionManager : Behaviour
 
     private static void Line(string label, string? value)
     {
-        if (value != null) Log.Write(label + value);
+        if (value != null) Log.Debug(label + value);
     }
 }

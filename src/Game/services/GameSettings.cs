@@ -33,7 +33,7 @@ public sealed partial record GameSettings
         var defaults = new GameSettings();
         if (!File.Exists(path))
         {
-            Log.Write($"settings: no {FileName} at {path}; ads, attribution and remote configuration run without keys");
+            Log.Warn($"settings: no {FileName} at {path}; ads, attribution and remote configuration run without keys");
             return defaults;
         }
         JsonElement root;

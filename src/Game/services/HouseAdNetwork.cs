@@ -47,14 +47,14 @@ public sealed class HouseAdNetwork : Behaviour, IAdMediation
     public string PluginVersion => "1.0.0";
     public string PlatformName => "house_ads";
 
-    public void ValidateIntegration() => Log.Write("house ads: integration is complete (banner, interstitial, rewarded video)");
+    public void ValidateIntegration() => Log.Debug("house ads: integration is complete (banner, interstitial, rewarded video)");
 
     public void Init(string appKey)
     {
         initialised = GameSettings.IsAppKey(appKey);
         if (!initialised)
         {
-            Log.Warn("house ads: " + NotInitialised.Description + "; no ads will load");
+            Log.Write("house ads: no valid app key is set up; no ads will load");
             return;
         }
         Send(static h => h.SdkInitializationCompletedEvent());

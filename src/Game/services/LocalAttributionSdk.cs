@@ -1,5 +1,6 @@
 using System.Globalization;
 using Hushfall.Engine;
+using Hushfall.Engine.Diagnostics;
 
 namespace Hushfall.Game;
 
@@ -19,7 +20,8 @@ public sealed class LocalAttributionSdk(AnalyticsFile file) : IAttributionSdk
     {
         if (!GameSettings.IsAttributionToken(startWith.AppToken))
         {
-            Say(startWith, "attribution: the app token is missing or not 12 lower-case letters or digits; tracking is off");
+            // Said whatever the SDK log level: the one line a missing service gets.
+            Log.Write("attribution: no valid app token is set up; tracking is off");
             return;
         }
         config = startWith;

@@ -51,6 +51,7 @@ public class AdHandlerLogTests
         raise(ads.Ads);
 
         Assert.True(ads.Log.Lines.Count > 0, form);
-        Assert.Equal(expected, ads.Log.Lines[0]);
+        // Chatter: written at debug level, word for word.
+        Assert.Equal("DEBUG " + expected, ads.Log.Lines[0]);
     }
 }

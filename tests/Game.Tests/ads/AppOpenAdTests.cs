@@ -38,7 +38,7 @@ public class AppOpenAdTests : IDisposable
 
         Assert.True(manager.IsAdAvailable);
         Assert.False(overlay.IsCovering);
-        Assert.DoesNotContain("Displayed app open ad", log.Lines);
+        Assert.DoesNotContain("DEBUG Displayed app open ad", log.Lines);
     }
 
     [Fact]
@@ -59,9 +59,9 @@ public class AppOpenAdTests : IDisposable
         manager.ShowAppOpenAds();
         host.Step();
 
-        Assert.Equal(2, log.Lines.Count(l => l == "Displayed app open ad"));
-        Assert.Equal(1, log.Lines.Count(l => l == "Closed app open ad"));
-        Assert.Contains("Received paid event. (currency: USD, value: 3000", log.Lines);
+        Assert.Equal(2, log.Lines.Count(l => l == "DEBUG Displayed app open ad"));
+        Assert.Equal(1, log.Lines.Count(l => l == "DEBUG Closed app open ad"));
+        Assert.Contains("DEBUG Received paid event. (currency: USD, value: 3000", log.Lines);
     }
 
     [Fact]
@@ -72,6 +72,6 @@ public class AppOpenAdTests : IDisposable
         Loaded();
 
         Assert.False(manager.IsAdAvailable);
-        Assert.Contains("Failed to load the ad. (reason: the ad unit id is not one of this network's)", log.Lines);
+        Assert.Contains("DEBUG Failed to load the ad. (reason: the ad unit id is not one of this network's)", log.Lines);
     }
 }

@@ -38,8 +38,8 @@ public class RewardedFlowTests
         ads.Overlay.CloseVideo();
         ads.Host.Step(2);
 
-        var order = ads.Log.Lines.Where(l => l.StartsWith("quarn-script: I got RewardedVideoAd", StringComparison.Ordinal))
-            .Select(l => l["quarn-script: I got ".Length..].Split(',')[0]).ToArray();
+        var order = ads.Log.Lines.Where(l => l.StartsWith("DEBUG quarn-script: I got RewardedVideoAd", StringComparison.Ordinal))
+            .Select(l => l["DEBUG quarn-script: I got ".Length..].Split(',')[0]).ToArray();
         Assert.Equal(new[]
         {
             "RewardedVideoAdOpenedEvent", "RewardedVideoAdStartedEvent", "RewardedVideoAdEndedEvent",

@@ -21,11 +21,12 @@ public sealed class GameBoot : IDisposable
 
     public HeadlessHost Host { get; }
 
-    /// `store` is where progress lives (in memory when not given); `audio` reads what reaches the sound card.
-    public GameBoot(Action? beforeLoad = null, Func<Template[]>? chapters = null, KeyValueStore? store = null, IAudioBackend? audio = null)
+    /// `store` is where progress lives (in memory when not given); `audio` reads what reaches the sound card;
+    /// `environment` brings the local ad, analytics and configuration services (none when not given).
+    public GameBoot(Action? beforeLoad = null, Func<Template[]>? chapters = null, KeyValueStore? store = null, IAudioBackend? audio = null, GameEnvironment? environment = null)
     {
         Host = new HeadlessHost(store: store, audio: audio);
-        GameScenes.Register(Host.Runtime, chapters: chapters ?? Greybox);
+        GameScenes.Register(Host.Runtime, environment, chapters ?? Greybox);
         beforeLoad?.Invoke();
         Host.Runtime.Scenes.LoadNow(LoadingScene.Index);
     }

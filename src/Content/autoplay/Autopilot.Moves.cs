@@ -252,7 +252,8 @@ public sealed partial class Autopilot
     {
         var target = item.transform.position;
         var from = Body?.position ?? target;
-        float back = StandOff(target.Y);
+        float eye = EyeHeight;
+        float back = StandOff(target.Y, eye);
         Vector3[] sides = item is ButtonDoor
             ? [Flat(-item.transform.forward)]
             : [-Vector3.UnitZ, Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ,
@@ -261,16 +262,16 @@ public sealed partial class Autopilot
         var grid = NavigationSystem.Current.Grid;
         var feet = sides.Select(s => new Vector3(target.X, 0.05f, target.Z) + s * back)
             .Where(p => grid == null || grid.Snap(p, out _, 2))
-            .OrderByDescending(p => Sees(p, item))
+            .OrderByDescending(p => Sees(p, item, eye))
             .ThenBy(p => Vector3.DistanceSquared(p, from))
             .ToList();
         return feet;
     }
 
-    // Whether an eye standing at `feet` has a clear line to the thing.
-    private static bool Sees(Vector3 feet, Items item)
+    // Whether an eye `eyeHeight` above `feet` has a clear line to the thing.
+    private static bool Sees(Vector3 feet, Items item, float eyeHeight)
     {
-        var eye = feet + new Vector3(0f, PlayerTemplate.EyeHeight, 0f);
+        var eye = feet + new Vector3(0f, eyeHeight, 0f);
         var to = item.transform.position - eye;
         return Physics.Raycast(eye, Vector3.Normalize(to), out var hit, to.Length() + 1f, Physics.DefaultRaycastLayers, QueryTriggers.Collide)
             && hit.transform.IsChildOf(item.transform);
@@ -352,8 +353,35 @@ public sealed partial class Autopilot
 
     /// How far out from a thing `height` metres up the player stands to use it: within reach, and
     /// far enough back that the view need not look down past its limit at things on the floor.
-    public static float StandOff(float height) =>
-        MathF.Max(Reach, (PlayerTemplate.EyeHeight - height) / MathF.Tan(LookDown * Mathf.Deg2Rad));
+    /// A rider's eye is higher than a walker's.
+    public static float StandOff(float height, float eye = PlayerTemplate.EyeHeight) =>
+        MathF.Max(Reach, (eye - height) / MathF.Tan(LookDown * Mathf.Deg2Rad));
+
+    // How high the view is above the feet now.
+    private float EyeHeight => GC.CurrentPlayer?.camTarget.transform.localPosition.Y ?? PlayerTemplate.EyeHeight;
+
+    /// Keeps the crosshair on the named thing as it moves and presses use the moment it is
+    /// selected; false if it was not selected within `frames` steered frames.
+    public IEnumerator UseOnSight(Items item, int frames, Action<bool> done)
+    {
+        for (int frame = 0; Failure == null && frame < frames;)
+        {
+            if (Waiting()) { yield return Attend(); continue; }
+            if (Selection == item.transform && !UIManager.ins.gamePlay.Selection.canDrop)
+            {
+                input.Tap(Key.E);
+                yield return Seconds(UseSettle);
+                done(true);
+                yield break;
+            }
+            var look = Look!;
+            var to = item.transform.position + new Vector3(0f, 0.6f, 0f) - look.camTarget.position;
+            Steer(look, Pitch(to), Yaw(to));
+            frame++;
+            yield return null;
+        }
+        done(false);
+    }
 
     /// The view's (pitch, yaw) in degrees that looks along `to`.
     public static Vector2 LookAngles(Vector3 to) => new(Pitch(to), Yaw(to));

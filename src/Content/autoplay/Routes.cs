@@ -7,6 +7,7 @@ public static class Routes
     {
         0 => ChapterOneRoute.Beats,
         1 => ChapterTwoRoute.Beats,
+        2 => ChapterThreeRoute.Beats,
         _ => null,
     };
 }

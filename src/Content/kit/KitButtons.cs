@@ -30,9 +30,7 @@ public static class KitButtons
         go.tag = PreConsts.TAG_ITEMS;
         go.transform.localRotation = Engine.Rotation.Euler(0f, yaw, 0f);
         go.transform.localScale = size;
-        var renderer = go.AddComponent<MeshRenderer>();
-        renderer.mesh = plateWithLamp.Value;
-        renderer.materials = [ItemSurfaces.ButtonPlate(), ItemSurfaces.Lens(ItemSurfaces.LensRed, Color.red)];
+        var renderer = Plate(go);
         var box = go.AddComponent<BoxCollider>();
         box.isTrigger = true;
         var button = go.AddComponent<ButtonDoor>();
@@ -44,6 +42,15 @@ public static class KitButtons
         button.textureGreen = ItemSurfaces.LensGreen;
         button.textureRed = ItemSurfaces.LensRed;
         return button;
+    }
+
+    /// The plate's renderer on `go`: its face is the lamp, starting red.
+    internal static MeshRenderer Plate(GameObject go)
+    {
+        var renderer = go.AddComponent<MeshRenderer>();
+        renderer.mesh = plateWithLamp.Value;
+        renderer.materials = [ItemSurfaces.ButtonPlate(), ItemSurfaces.Lens(ItemSurfaces.LensRed, Color.red)];
+        return renderer;
     }
 
     // The unit cube with its −z face split off as a second index list: the lamp.

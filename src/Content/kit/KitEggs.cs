@@ -22,9 +22,9 @@ public static class KitEggs
     /// What the bird slot spawns for each egg placed in the nest; set it as the slot's `itemTemplate`.
     public static Template PlacedEgg() => new("Placed Egg", () => EggModel(PlacedScale).gameObject);
 
-    /// The nest at `at`: a ring of twigs round a hollow; stepping into its trigger places an egg.
-    /// `handKey` is revealed out of the nest when the last egg owed is in.
-    public static Egg Nest(Transform parent, Vector3 at, GameObject handKey)
+    /// The nest at `at`: a ring of twigs round a hollow; stepping within `reach` of it places an
+    /// egg. `handKey` is revealed out of the nest when the last egg owed is in.
+    public static Egg Nest(Transform parent, Vector3 at, GameObject handKey, float reach = 2f)
     {
         var go = LevelKit.Child(parent, "Nest", at);
         var straw = KitSurfaces.Paint(new Color(0.55f, 0.4f, 0.2f));
@@ -37,8 +37,8 @@ public static class KitEggs
         LevelKit.Block(go.transform, "Nest Bed", new Vector3(0f, 0.08f, 0f), new Vector3(2f, 0.16f, 2f), KitSurfaces.Paint(new Color(0.4f, 0.3f, 0.16f)), solid: false);
         var box = go.AddComponent<BoxCollider>();
         box.isTrigger = true;
-        box.size = new Vector3(4f, 3f, 4f);
-        box.center = new Vector3(0f, 1.5f, 0f);
+        box.size = new Vector3(2f * reach, 6f, 2f * reach);
+        box.center = new Vector3(0f, 1f, 0f);
         go.layer = LayerMask.IgnoreRaycast;
         var nest = go.AddComponent<Egg>();
         nest.statusItem = StatusItem.RELEASE;

@@ -21,7 +21,7 @@ public static class Catalogue
     /// The levels the game ships with, in chapter-list order; the greybox stands in for the
     /// chapter not built yet.
     public static Template[] ShippedChapters() =>
-        [ChapterOne.Create(), ChapterTwo.Create(), GreyboxChapter.Create("Chapter 3", ChapterRules.Three)];
+        [ChapterOne.Create(), ChapterTwo.Create(), ChapterThree.Create()];
 
     /// One record per chapter; each chapter's first mission is what the HUD's item row counts.
     public static Map[] Chapters(IReadOnlyList<Template> levels)

@@ -234,7 +234,7 @@ public static class HudTemplate
         Hint(hud.popupTutorialUse, "PRESS USE TO PICK IT UP  [{0}]", GameAction.Use);
         hud.paperMap1 = Note(main, "Paper", "Someone left a note: the crayons open the box.", hud.HidePaperMap1);
         TypedOut(hud.paperMap1);
-        hud.conditionsMap3 = Note(main, "Conditions Chapter 3", "Bring the chicks back to their nest.", hud.HideConditionsMap3);
+        hud.conditionsMap3 = Note(main, "Conditions Chapter 3", "Three eggs rolled out of the nest: put them back. Free the chick from its pen and carry it home. The green bird hunts by sight: hide, and climb on while it rests.", hud.HideConditionsMap3);
 
         var cover = Hidden(FullScreen("End Cover", main));
         Fill(cover, Color.black);

@@ -31,8 +31,10 @@ public class BirdGreenController : Behaviour
     {
         StartCoroutine(IEMovePlayer());
         checkLose = false;
-        // A rest cut short by the chapter's deactivation must not leave it resting for good.
+        // A rest cut short by the chapter's deactivation must not leave it resting for good, nor
+        // the catch's stop (itself as its destination) start a rest the moment it comes back.
         waitMove = false;
+        targetFollower.target = null;
         cam.SetActive(false);
         navAgent.enabled = true;
         targetFollower.enabled = true;

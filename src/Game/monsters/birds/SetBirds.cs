@@ -5,5 +5,5 @@ namespace Hushfall.Game;
 /// The bird's animation calls this at the moment of its strike.
 public class SetBirds : Behaviour
 {
-    public void AudioBirdsKill() => AudioManager.ins?.PlayOther("BirdsKill");
+    public void AudioBirdsKill() => Scares.Stinger("BirdsKill");
 }

@@ -49,7 +49,7 @@ public class GrumokChaiseMap3 : Behaviour
         gc.checkBirdPlayer = false;
         MonsterSteps.StopStepSound();
         MonsterSteps.FreezeJoystick();
-        AudioManager.ins?.PlayOther("GrumokJumpScare");
+        Scares.Stinger("GrumokJumpScare");
         yield return Attacking;
         gc.LoseAttempt();
     }

@@ -1,0 +1,60 @@
+using System.Numerics;
+using Hushfall.Content.Kit;
+using Hushfall.Content.Scene;
+using Hushfall.Engine;
+using Hushfall.Game;
+using static Hushfall.Content.Chapters.ChapterThreePlan;
+using static Hushfall.Content.Kit.LevelKit;
+
+namespace Hushfall.Content.Chapters;
+
+/// Chapter three, the roof and its aviary from dawn into a storm: hide from the green bird and
+/// climb on it while it rests; put the three eggs back for the hand key; fly the drone to the
+/// number buttons to free the chick and catch it; hand it to its mother on the deck; ride the
+/// runway with the grumok behind and watch the ending. The fire bridge is the other way out.
+public static class ChapterThree
+{
+    /// Respawn groups: the landing, the garden once the bird is ridden out of its lane, the ride.
+    public const int CheckpointStart = 0, CheckpointRiding = 1, CheckpointRide = MovePathBirds.RideCheckpoint;
+
+    public static Template Create(string name = "Chapter 3") => new(name, () => Build(name));
+
+    private static GameObject Build(string name)
+    {
+        var root = new GameObject(name);
+        var map = root.AddComponent<MapController>();
+        ChapterRules.Three(map);
+        var at = root.transform;
+
+        var sky = ChapterThreeShell.Build(at);
+        var garden = ChapterThreeGarden.Build(at, map);
+        var ride = ChapterThreeRide.Build(at, sky);
+        ChapterThreeClosing.Build(at, ride.End, sky);
+        map.birdGreen = garden.Bird;
+        map.birdPinkRun = ride.Pink;
+        map.grumokChaise = ride.Chaser;
+        map.pathPlayer = ride.PlayerPath;
+
+        map.spawnPlayer = Point(at, "Spawn Player", Spawn);
+        map.posDrone = Point(at, "Spawn Drone", new Vector3(6f, 0.05f, -2f));
+        map.pointSpawnDrone = [Point(at, "Drone Point Garden", new Vector3(36f, 6f, 12f))];
+        map.spawnAgains =
+        [
+            Group(at, CheckpointStart, Spawn, Spawn + new Vector3(1.5f, 0f, -2f)),
+            Group(at, CheckpointRiding, new Vector3(22f, 0.05f, -13f), new Vector3(26f, 0.05f, -13f)),
+            Group(at, CheckpointRide, PlayerRide[0], PlayerRide[0] + new Vector3(-2f, 0f, 0f)),
+        ];
+        Volume<SpawnAgainPlayer>(at, $"Checkpoint {CheckpointRiding}", new Vector3((LaneX0 + LaneX1) / 2f, 3f, CheckpointRideZ), new Vector3(LaneX1 - LaneX0, 6f, 1.5f))
+            .vtSpawn = CheckpointRiding;
+        map.endPlayer = Point(at, "End Player", FinalRide[^1]);
+        map.parentMap = Point(at, "Spawned", Vector3.Zero);
+        map.itemCondition = [new ItemCondition { itemObjects = garden.Eggs }, new ItemCondition()];
+        map.toysMax = Catalogue.ToyKinds;
+        // Under the landing's roof, the lowest, over the whole roof.
+        root.AddComponent<NavigationBake>().area = Bounds.FromMinMax(new Vector3(-1f, -1f, Lookout.Z0 - 1f), new Vector3(Deck.X1 + 1f, Landing.Height - 0.5f, Garden.Z1 + 1f));
+        return TemplateCheck.Verified(root);
+    }
+
+    private static SpawnAgain Group(Transform at, int index, params Vector3[] points) =>
+        new() { pointSpawn = points.Select((p, i) => Point(at, $"Respawn {index}.{i}", p)).ToArray() };
+}

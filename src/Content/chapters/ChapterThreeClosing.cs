@@ -1,0 +1,139 @@
+using System.Numerics;
+using Hushfall.Content.Kit;
+using Hushfall.Content.Monsters;
+using Hushfall.Engine;
+using Hushfall.Game;
+using static Hushfall.Content.Chapters.ChapterThreePlan;
+using static Hushfall.Content.Kit.LevelKit;
+
+namespace Hushfall.Content.Chapters;
+
+/// How the chapter closes. Through the arch south of the dome walk, the stage: the grumok that
+/// chased the player stands roaring until the ogrun wakes behind it, walks up, lifts it to its
+/// chest and throws it down; the octopus rises from its pool to watch; the storm breaks into
+/// sunrise and the mother bird and her chick fly up to the rim. And the other way out: the fire
+/// bridge's lookout over the city, where a short scene of the two figures plays far off.
+public static class ChapterThreeClosing
+{
+    private const float SceneLength = BoxEndGameMap3.SceneSeconds + 2f;
+    private static readonly Vector3 GrumokAt = new(ArchX, 0f, -88f), OgrunFrom = new(ArchX, 0f, -108f), OgrunTo = new(ArchX, 0f, -93f);
+    private static readonly Vector3 PoolAt = new(40f, 0f, -100f), MotherAt = new(20f, 0f, -90f);
+
+    public static void Build(Transform at, BoxEndGameMap3 end, Light sky)
+    {
+        var stage = Child(at, "Closing Cast", Vector3.Zero);
+        stage.SetActive(false);
+        var s = stage.transform;
+        var ogrunRoot = Child(s, "Ogrun", OgrunFrom).transform;
+        ogrunRoot.localRotation = Engine.Rotation.Euler(0f, 0f, 0f);
+        var ogrun = FigureModels.Ogrun(ogrunRoot, out var ogrunAnim, out var chest);
+        ogrunAnim.enabled = false;
+        // The carried grumok goes back and forth between the ground and the chest: the ground's
+        // frame sits where the chest will be once the walk ends, so both hand-overs start in place.
+        var chestThen = OgrunTo + chest.position - ogrunRoot.position;
+        var ground = Point(s, "Grumok Ground", chestThen);
+        var grumok = Child(ground, "Grumok", GrumokAt - chestThen).transform;
+        FigureModels.Grumok(grumok, out var grumokAnim);
+        var (octopus, octopusAnim) = (OctopusModel.Build(s, PoolAt, 2.2f, out var anim), anim);
+        octopus.transform.localRotation = Engine.Rotation.Euler(0f, -40f, 0f);
+        Block(s, "Pool", PoolAt + new Vector3(0f, 0.3f, 0f), new Vector3(9f, 0.6f, 9f), new Material("Pool Water") { color = new Color(0.1f, 0.25f, 0.3f), emissionColor = new Color(0.02f, 0.08f, 0.1f) }, solid: false);
+
+        var handlers = stage.AddComponent<SetAnimGrumokEnd>();
+        handlers.parentMap = ground;
+        handlers.grumok = grumok;
+        handlers.ogrun = ogrunRoot;
+        handlers.animGrumok = grumokAnim;
+        handlers.animOgrun = ogrunAnim;
+        handlers.animOctopus = octopusAnim;
+        handlers.ngucOgrun = chest;
+        handlers.posNgucOgrun = Point(ground, "Chest Point", Vector3.Zero);
+        handlers.posGrumokNamDat = Point(ground, "Grumok Lies", new Vector3(-9f, 0.3f, -3f) + (GrumokAt - chestThen) with { X = 0f, Z = 0f });
+        handlers.posMove1 = Point(at, "Ogrun Walks To", OgrunTo);
+
+        var mother = Mother(s);
+        end.birdEnd = mother;
+        end.enemyActive = [stage, Director(at, handlers, sky)];
+
+        CeilingLamp(s, new Vector3(ArchX, 14f, -90f), new Color(0.9f, 0.85f, 1f), 16f, 30f);
+        CeilingLamp(s, PoolAt + new Vector3(0f, 9f, 0f), new Color(0.4f, 1f, 0.85f), 12f, 18f);
+        LookoutEnd(at);
+    }
+
+    // The mother bird and the chick on her back, to fly up to the rim when the cover falls.
+    private static Animator Mother(Transform s)
+    {
+        var root = Child(s, "Mother Bird", MotherAt).transform;
+        root.localRotation = Engine.Rotation.Euler(0f, 60f, 0f);
+        var fly = root.gameObject.AddComponent<SetBirdsEnd>();
+        fly.posBirdEnd = Point(s, "Rim Perch", new Vector3(24f, 14f, -112f));
+        BirdModel.Build(root, BirdTemplates.PinkSize, BirdModel.Pink, out var animator);
+        var chick = Child(root, "Chick Riding", new Vector3(0f, 3.2f, -0.3f)).transform;
+        BirdModel.Build(chick, 0.8f, BirdModel.Chick, out _);
+        // The run is the take-off: it hops them up to the perch.
+        var c = animator.controller!;
+        c.Get(PreConsts.ANIM_RUN).AddEvent(0f, _ => fly.MoveBird());
+        return animator;
+    }
+
+    // The closing scene's timeline, from the end of the final ride: cut-ins over the cast, the
+    // handlers at their beats, the weather turning.
+    private static GameObject Director(Transform at, SetAnimGrumokEnd h, Light sky)
+    {
+        var views = new[]
+        {
+            CutInCamera(at, "Stage Wide", new Vector3(ArchX + 9f, 7f, -80.5f), new Vector3(ArchX - 2f, 3f, -100f)),
+            CutInCamera(at, "Grumok Close", GrumokAt + new Vector3(3f, 3.5f, 6f), GrumokAt + new Vector3(0f, 3f, 0f)),
+            CutInCamera(at, "Ogrun Low", OgrunTo + new Vector3(-7f, 1.5f, 8f), OgrunTo + new Vector3(0f, 8f, 0f)),
+            CutInCamera(at, "Pool View", PoolAt + new Vector3(-9f, 4f, 7f), PoolAt + new Vector3(0f, 4f, 0f)),
+            CutInCamera(at, "Rim View", MotherAt + new Vector3(8f, 3f, 8f), new Vector3(24f, 8f, -105f)),
+        };
+        return KitScenes.Timeline(at, "Closing Director", SceneLength,
+            (0.2f, () => KitScenes.Cut(views, 1)),
+            (0.4f, h.AudioEndGrumok),
+            (0.5f, h.PlayAnim2Grumok),
+            (4f, () => KitScenes.Cut(views, 0)),
+            (4.5f, h.PlayAnim2Ogrun),
+            (5f, h.MoveOgrun),
+            (8f, () => KitScenes.Cut(views, 2)),
+            (13f, h.PlayAnim3Ogrun),
+            (13.2f, h.PlayAnim3Grumok),
+            (14f, h.PlayAnim5Grumok),
+            (14.6f, h.PlayAnim4Ogrun),
+            (17f, () => KitScenes.Cut(views, 3)),
+            (17.5f, h.PlayAnim2Jellyfish),
+            (19f, () => AudioManager.ins?.PlayOther("JellyfishTalk")),
+            (22f, () => KitScenes.Cut(views, 0)),
+            (23f, h.PlayAnim5Ogrun),
+            (23.6f, h.AnimNemGrumok),
+            (24f, h.PlayAnim7Grumok),
+            (24.1f, () => AudioManager.ins?.PlayOther("PropImpact")),
+            (27f, h.PlayAnim6Ogrun),
+            (27.2f, h.AudioEndGrumok),
+            (30f, () => KitScenes.Cut(views, 3)),
+            (30.5f, h.PlayAnim3Jellyfish),
+            (31f, () => AudioManager.ins?.PlayOther("JellyfishTalk3")),
+            (34f, () => KitScenes.Weather(sky, ChapterThreeShell.Sunrise, 1.3f, 10f)),
+            (36f, () => KitScenes.Cut(views, 0)),
+            (37f, h.PlayAnim4Grumok),
+            (42f, () => KitScenes.Cut(views, 4)),
+            (SceneLength - 0.5f, () => KitScenes.Cut(views, -1)));
+    }
+
+    // The fire bridge's far end: the lookout over the city, and its way out of the chapter.
+    private static void LookoutEnd(Transform at)
+    {
+        Volume<BoxCheckEndGame>(at, "Lookout End", ViewpointVolume, new Vector3(6f, 4f, 2f));
+        ChapterOneProps.Sign(at, "Lookout Sign", "LOOKOUT", new Vector3(BridgeDoorX, 7.4f, Lookout.Z1 - WallFace), 0.4f);
+        CeilingLamp(at, new Vector3(BridgeDoorX, 8f, -60f), new Color(1f, 0.65f, 0.45f), 10f, 30f);
+        CeilingLamp(at, new Vector3(11f, 8f, -127f), new Color(1f, 0.7f, 0.5f), 12f, 20f);
+        var city = KitSurfaces.Paint(new Color(0.12f, 0.12f, 0.17f));
+        var windows = KitSurfaces.Bulb(new Color(1f, 0.8f, 0.45f));
+        for (int i = 0; i < 9; i++)
+        {
+            float h = 14f + (i * 37 % 11) * 2.5f;
+            var p = new Vector3(36f + i * 9f, h / 2f - 6f, -150f + (i % 3) * 14f);
+            Block(at, "Tower Block", p, new Vector3(7f, h, 7f), city, solid: false);
+            Block(at, "Lit Windows", p + new Vector3(0f, h * 0.2f, -3.55f), new Vector3(4f, h * 0.3f, 0.1f), windows, solid: false);
+        }
+    }
+}

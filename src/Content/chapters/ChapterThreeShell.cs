@@ -1,0 +1,106 @@
+using System.Numerics;
+using Hushfall.Content.Kit;
+using Hushfall.Engine;
+using static Hushfall.Content.Chapters.ChapterThreePlan;
+using static Hushfall.Content.Kit.LevelKit;
+
+namespace Hushfall.Content.Chapters;
+
+/// The roof's floors, walls, skies and rooms. Open air is a net of dusk sky over each room; every
+/// wall two rooms share belongs to one of them. Returns the sky's light, which the scenes turn
+/// from dawn to storm and on to sunrise.
+public static class ChapterThreeShell
+{
+    public static readonly Color Dawn = new(1f, 0.62f, 0.42f), Storm = new(0.32f, 0.38f, 0.55f), Sunrise = new(1f, 0.85f, 0.55f);
+
+    public static Light Build(Transform at)
+    {
+        var sky = new Material("Dawn Sky") { color = new Color(0.1f, 0.1f, 0.16f), emissionColor = new Color(0.16f, 0.12f, 0.2f) };
+        foreach (var room in new[] { Landing, Garden, Deck, Runway, DomeWalk, Stage, Bridge, Lookout })
+        {
+            var area = new Vector2(room.X1 - room.X0, room.Z1 - room.Z0);
+            Block(at, "Roof Floor", new Vector3((room.X0 + room.X1) / 2f, -0.25f, (room.Z0 + room.Z1) / 2f), new Vector3(area.X, 0.5f, area.Y), KitSurfaces.Concrete(area));
+            var top = room == Landing ? KitSurfaces.Ceiling(area) : sky;
+            Block(at, "Sky", new Vector3((room.X0 + room.X1) / 2f, room.Height + 0.25f, (room.Z0 + room.Z1) / 2f), new Vector3(area.X, 0.5f, area.Y), top);
+        }
+        Declare(at);
+        LandingWalls(at);
+        GardenWalls(at);
+        RideWalls(at);
+        EndWalls(at);
+
+        var light = Point(at, "Sky Light", new Vector3(40f, 40f, -40f)).gameObject.AddComponent<Light>();
+        light.transform.localRotation = Engine.Rotation.Euler(50f, -60f, 0f);
+        light.type = LightType.Directional;
+        light.color = Dawn;
+        light.intensity = 0.9f;
+        return light;
+    }
+
+    private static void Declare(Transform at)
+    {
+        DeclareRoom(at, "Landing", Landing.X0, Landing.Z0, Landing.X1, Landing.Z1, Landing.Height);
+        DeclareRoom(at, "Roof Garden", Garden.X0, Garden.Z0, Garden.X1, Garden.Z1, Garden.Height);
+        DeclareRoom(at, "Deck", Deck.X0, Deck.Z0, Deck.X1, Deck.Z1, Deck.Height);
+        DeclareRoom(at, "Runway", Runway.X0, Runway.Z0, Runway.X1, Runway.Z1, Runway.Height);
+        DeclareRoom(at, "Dome Walk", DomeWalk.X0, DomeWalk.Z0, DomeWalk.X1, DomeWalk.Z1, DomeWalk.Height);
+        DeclareRoom(at, "Stage", Stage.X0, Stage.Z0, Stage.X1, Stage.Z1, Stage.Height);
+        DeclareRoom(at, "Fire Bridge", Bridge.X0, Bridge.Z0, Bridge.X1, Bridge.Z1, Bridge.Height);
+        DeclareRoom(at, "Lookout", Lookout.X0, Lookout.Z0, Lookout.X1, Lookout.Z1, Lookout.Height);
+    }
+
+    private static void LandingWalls(Transform at)
+    {
+        var r = Landing;
+        Wall(at, new Vector2(r.X0, r.Z0), new Vector2(r.X0, r.Z1), r.Height);
+        Wall(at, new Vector2(r.X0, r.Z1), new Vector2(r.X1, r.Z1), r.Height);
+        WallWithDoor(at, new Vector2(r.X0, r.Z0), new Vector2(r.X1, r.Z0), BridgeDoorX, LandingDoorWidth, DoorHeight, r.Height);
+        WallWithDoor(at, new Vector2(r.X1, r.Z0), new Vector2(r.X1, r.Z1), LandingDoorZ, LandingDoorWidth, DoorHeight, r.Height);
+    }
+
+    private static void GardenWalls(Transform at)
+    {
+        var r = Garden;
+        Wall(at, new Vector2(r.X0, r.Z0), new Vector2(r.X0, Landing.Z0), r.Height);
+        Wall(at, new Vector2(r.X0, Landing.Z1), new Vector2(r.X0, r.Z1), r.Height);
+        // Above the landing's lower roof.
+        Wall(at, new Vector2(r.X0, Landing.Z0), new Vector2(r.X0, Landing.Z1), r.Height - Landing.Height, Landing.Height);
+        Wall(at, new Vector2(r.X0, r.Z1), new Vector2(r.X1, r.Z1), r.Height);
+        Wall(at, new Vector2(r.X0, r.Z0), new Vector2(r.X1, r.Z0), r.Height);
+        WallWithDoor(at, new Vector2(r.X1, r.Z0), new Vector2(r.X1, r.Z1), GardenDoorZ, GardenDoorWidth, 8f, r.Height);
+    }
+
+    private static void RideWalls(Transform at)
+    {
+        Wall(at, new Vector2(Deck.X0, Deck.Z1), new Vector2(Deck.X1, Deck.Z1), Deck.Height);
+        Wall(at, new Vector2(Deck.X1, Deck.Z0), new Vector2(Deck.X1, Deck.Z1), Deck.Height);
+        WallWithDoor(at, new Vector2(Deck.X0, Deck.Z0), new Vector2(Deck.X1, Deck.Z0), DeckExitX, 10f, 10f, Deck.Height);
+        var r = Runway;
+        Wall(at, new Vector2(r.X1, r.Z0), new Vector2(r.X1, r.Z1), r.Height);
+        Wall(at, new Vector2(r.X0, r.Z0), new Vector2(r.X1, r.Z0), r.Height);
+        WallWithDoor(at, new Vector2(r.X0, r.Z0), new Vector2(r.X0, Garden.Z0), RunwayExitZ, 8f, 9f, r.Height);
+    }
+
+    private static void EndWalls(Transform at)
+    {
+        var d = DomeWalk;
+        Wall(at, new Vector2(d.X0, d.Z1), new Vector2(d.X1, d.Z1), d.Height);
+        Wall(at, new Vector2(d.X0, d.Z0), new Vector2(d.X0, d.Z1), d.Height);
+        WallWithDoor(at, new Vector2(d.X0, d.Z0), new Vector2(d.X1, d.Z0), ArchX, 12f, 12f, d.Height);
+        var s = Stage;
+        Wall(at, new Vector2(s.X0, s.Z0), new Vector2(s.X0, s.Z1), s.Height);
+        Wall(at, new Vector2(s.X1, s.Z0), new Vector2(s.X1, s.Z1), s.Height);
+        Wall(at, new Vector2(s.X0, s.Z0), new Vector2(s.X1, s.Z0), s.Height);
+        Wall(at, new Vector2(s.X0, s.Z1), new Vector2(d.X0, s.Z1), s.Height);
+        Wall(at, new Vector2(d.X0, s.Z1), new Vector2(s.X1, s.Z1), s.Height - d.Height, d.Height);
+        var b = Bridge;
+        Wall(at, new Vector2(b.X0, b.Z0), new Vector2(b.X0, b.Z1), b.Height);
+        Wall(at, new Vector2(b.X1, b.Z0), new Vector2(b.X1, b.Z1), b.Height);
+        var l = Lookout;
+        WallWithDoor(at, new Vector2(l.X0, l.Z1), new Vector2(l.X1, l.Z1), BridgeDoorX, b.X1 - b.X0, 8.5f, l.Height);
+        Wall(at, new Vector2(l.X0, l.Z0), new Vector2(l.X0, l.Z1), l.Height);
+        // Railings, not walls, where the lookout faces the city.
+        Wall(at, new Vector2(l.X1, l.Z0), new Vector2(l.X1, l.Z1), 1.2f);
+        Wall(at, new Vector2(l.X0, l.Z0), new Vector2(l.X1, l.Z0), 1.2f);
+    }
+}

@@ -1,0 +1,39 @@
+using Hushfall.Engine;
+
+namespace Hushfall.Content.Kit;
+
+/// Scripted scenes: a timeline whose cues fire at their times once it is switched on (an
+/// animation with events, like any other the game's handlers are bound to), and a set of cut-in
+/// views of which one at a time is live.
+public static class KitScenes
+{
+    /// An off object that, once switched on, runs `cues` over `length` seconds, once: it switches
+    /// itself off at the end, so its chapter coming back after a loss does not replay it.
+    public static GameObject Timeline(Transform parent, string name, float length, params (float At, Action Do)[] cues)
+    {
+        var go = LevelKit.Child(parent, name, default);
+        go.SetActive(false);
+        var c = new AnimatorController(name);
+        var play = c.AddState("Play", length, loop: false);
+        foreach (var (at, act) in cues) play.AddEvent(at, _ => act());
+        play.AddEvent(length, _ => go.SetActive(false));
+        c.SetDefault("Play");
+        go.AddComponent<Animator>().controller = c;
+        return go;
+    }
+
+    /// Makes `views[index]` the live one and switches the others off; -1 gives the view back.
+    public static void Cut(GameObject[] views, int index)
+    {
+        for (int i = 0; i < views.Length; i++)
+            if (i != index) views[i].SetActive(false);
+        if (index >= 0) views[index].SetActive(true);
+    }
+
+    /// Tweens a light's colour and brightness, the scene's weather.
+    public static void Weather(Light light, Color colour, float intensity, float seconds)
+    {
+        Tween.To(() => light.color, c => light.color = c, colour, seconds).SetTarget(light.transform);
+        Tween.To(() => light.intensity, v => light.intensity = v, intensity, seconds).SetTarget(light.transform);
+    }
+}

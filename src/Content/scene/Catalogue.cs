@@ -18,8 +18,7 @@ public static class Catalogue
         new(0.86f, 0.16f, 0.14f), new(0.15f, 0.38f, 0.86f), new(0.18f, 0.7f, 0.26f), new(0.95f, 0.82f, 0.16f), new(0.56f, 0.24f, 0.72f),
     ];
 
-    /// The levels the game ships with, in chapter-list order; the greybox stands in for the
-    /// chapter not built yet.
+    /// The levels the game ships with, in chapter-list order.
     public static Template[] ShippedChapters() =>
         [ChapterOne.Create(), ChapterTwo.Create(), ChapterThree.Create()];
 

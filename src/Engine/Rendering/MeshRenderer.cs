@@ -55,6 +55,7 @@ public sealed class MeshRenderer : Behaviour
     // Kept by the visibility pass: the pass that last chose it, and whether it stands in no room
     // as of its last move and the graph's last build.
     internal int chosenInPass;
+    internal int worldIndex = -1;
     internal int roomlessVersion = -1;
     internal int roomlessBuild;
     internal bool roomless;

@@ -49,8 +49,25 @@ public sealed class RenderWorld : EngineSystem
     /// Changes whenever a mesh renderer joins or leaves.
     internal int RendererVersion { get; private set; }
 
-    internal void Join(MeshRenderer r) { renderers.Add(r); RendererVersion++; }
-    internal void Leave(MeshRenderer r) { renderers.Remove(r); RendererVersion++; }
+    internal void Join(MeshRenderer r)
+    {
+        r.worldIndex = renderers.Count;
+        renderers.Add(r);
+        RendererVersion++;
+    }
+
+    // The last renderer takes the leaver's place: merging a chapter switches off thousands at once.
+    internal void Leave(MeshRenderer r)
+    {
+        int i = r.worldIndex;
+        if (i < 0 || i >= renderers.Count || renderers[i] != r) return;
+        var last = renderers[^1];
+        renderers[i] = last;
+        last.worldIndex = i;
+        renderers.RemoveAt(renderers.Count - 1);
+        r.worldIndex = -1;
+        RendererVersion++;
+    }
     internal void Join(Light l) => lights.Add(l);
     internal void Leave(Light l) => lights.Remove(l);
     internal void Join(ParticleEmitter e) => emitters.Add(e);

@@ -8,13 +8,24 @@ const int Frames = 600, WarmUp = 60, Rounds = 2;
 
 // Takes the game's own options (e.g. --screenshot FILE to see the scene); the run settings are fixed.
 // --chapter-one measures the game itself instead: chapter one's lobby as the player first sees it.
-string dataDir = Path.Combine(Path.GetTempPath(), "hushfall-frameprobe");
+// One folder per run: probes of other checkouts may be running beside this one.
+string dataDir = Path.Combine(Path.GetTempPath(), $"hushfall-frameprobe-{Environment.ProcessId}");
 bool chapterOne = args.Contains("--chapter-one");
 // --rooms DIR stands at each room's fixed spot of chapter one, timing it and keeping a picture in DIR.
 int roomsAt = Array.IndexOf(args, "--rooms");
 string? roomsFolder = roomsAt >= 0 && roomsAt + 1 < args.Length ? args[roomsAt + 1] : null;
-var options = DesktopOptions.Parse([.. args.Where((a, i) => a != "--chapter-one" && (roomsAt < 0 || (i != roomsAt && i != roomsAt + 1)))]) with { NoFrameCap = true, Frames = WarmUp + Frames, Width = 1280, Height = 720 };
+// --startup times the start of the game instead: every frame from process start to the home
+// panel and on into chapter one, at the game's own frame cap.
+bool startup = args.Contains("--startup");
+var processStart = System.Diagnostics.Process.GetCurrentProcess().StartTime;
+var options = DesktopOptions.Parse([.. args.Where((a, i) => a is not ("--chapter-one" or "--startup") && (roomsAt < 0 || (i != roomsAt && i != roomsAt + 1)))])
+    with { NoFrameCap = !startup, Frames = startup ? null : WarmUp + Frames, Width = 1280, Height = 720 };
 using var host = new DesktopHost(options, ["--data-dir", dataDir]);
+if (startup)
+{
+    Console.WriteLine(StartupProbe.Run(host, processStart, DateTime.Now));
+    return;
+}
 if (roomsFolder != null)
 {
     Console.WriteLine(RoomTour.Run(host, WarmUp, Frames, roomsFolder));

@@ -50,6 +50,14 @@ public static class Icons
     /// A plain white disc for the joystick's ring and knob.
     public static Sprite Disc => disc.Value;
 
+    /// Draws every icon now (a worker thread calls it while the loading bar fills).
+    internal static void Warm()
+    {
+        foreach (var icon in new[] { use, jump, drone, teleport, speed, pause, crosshair, disc }) _ = icon.Value;
+        _ = items.Value;
+        _ = toys.Value;
+    }
+
     private static Lazy<Sprite> Button(string name, IconShape glyph) => new(() => IconsRaster.Badge($"button {name}", ButtonTint, glyph));
 
     private static IconShape ItemGlyph(TypeItem item) => item switch

@@ -2,14 +2,19 @@ using Hushfall.Engine;
 
 namespace Hushfall.Content.Audio;
 
-/// Makes each named clip the first time it is asked for and keeps it: start-up makes nothing.
+/// Hands out each named clip at once, the same clip every time, and starts making its samples on
+/// a worker thread: asking for every sound while a scene builds costs the main thread nothing.
 internal sealed class ClipCache(Func<string, AudioClip> make)
 {
     private readonly Dictionary<string, AudioClip> clips = new(StringComparer.Ordinal);
 
     public AudioClip Get(string name)
     {
-        if (!clips.TryGetValue(name, out var clip)) clips[name] = clip = make(name);
+        if (!clips.TryGetValue(name, out var clip))
+        {
+            clips[name] = clip = AudioClip.Later(name, () => make(name));
+            clip.Prepare();
+        }
         return clip;
     }
 }

@@ -19,6 +19,12 @@ public sealed class MusicLibrary
 
     public static IReadOnlyList<string> Names { get; } = [Menu, InLevel, Boss];
 
+    // All three start being made on workers as soon as the library exists.
+    public MusicLibrary()
+    {
+        foreach (var name in Names) clips.Get(name);
+    }
+
     public static string ResourceName(string name) => $"Hushfall.Content.Audio.Music.{name}.ogg";
 
     /// Every music clip loops.

@@ -11,7 +11,8 @@ public sealed class SoundLibrary
     /// The button click, played from its own source rather than the effect table.
     public const string Click = "Click";
 
-    private readonly record struct Entry(Func<string, AudioClip> Make, bool Loop);
+    /// A sound made by `Make`, or one another library already holds (`Shared`).
+    private readonly record struct Entry(Func<string, AudioClip>? Make, bool Loop, AudioClip? Shared = null);
 
     private readonly Dictionary<string, Entry> entries;
     private readonly ClipCache clips;
@@ -78,14 +79,14 @@ public sealed class SoundLibrary
             // Stopped when the birds reach their perch.
             ["BirdsDie"] = Synth(CreatureSounds.FlockLeaving, loop: true),
 
-            [MusicLibrary.Boss] = new(_ => loops.Get(MusicLibrary.Boss), Loop: true),
+            [MusicLibrary.Boss] = new(null, Loop: true, Shared: loops.Get(MusicLibrary.Boss)),
 
             ["WinScreen"] = Synth(ScreenSounds.Win),
             ["LoseScreen"] = Synth(ScreenSounds.Lose),
             [Click] = Synth(ScreenSounds.Click),
         };
         Names = [.. entries.Keys];
-        clips = new ClipCache(name => entries[name].Make(name));
+        clips = new ClipCache(name => entries[name].Make!(name));
     }
 
     public IReadOnlyList<string> Names { get; }
@@ -94,11 +95,7 @@ public sealed class SoundLibrary
 
     public bool IsLooped(string name) => Find(name).Loop;
 
-    public AudioClip Get(string name)
-    {
-        Find(name);
-        return clips.Get(name);
-    }
+    public AudioClip Get(string name) => Find(name).Shared ?? clips.Get(name);
 
     private Entry Find(string name) =>
         entries.TryGetValue(name, out var entry) ? entry : throw new KeyNotFoundException($"No sound effect named '{name}'.");

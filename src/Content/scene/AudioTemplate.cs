@@ -5,7 +5,8 @@ using Hushfall.Game;
 namespace Hushfall.Content.Scene;
 
 /// The sound manager: a row and a source for every effect and every spoken line, the two music
-/// sources and the click. Clips are made once per run and shared by every scene that builds one.
+/// sources and the click. Clips are made once per run, off the main thread, and shared by every
+/// scene that builds one.
 public static class AudioTemplate
 {
     private const float MusicVolume = 0.6f;
@@ -13,6 +14,14 @@ public static class AudioTemplate
     private static readonly Lazy<MusicLibrary> music = new(() => new MusicLibrary());
     private static readonly Lazy<SoundLibrary> effects = new(() => new SoundLibrary(music.Value));
     private static readonly Lazy<VoiceLibrary> voices = new(() => new VoiceLibrary());
+
+    /// Starts making every effect, line and loop on worker threads, so they are ready by the time
+    /// the game scene is built; the loading screen calls it.
+    public static void Warm()
+    {
+        foreach (var name in effects.Value.Names) effects.Value.Get(name);
+        foreach (var line in voices.Value.Lines) voices.Value.Clip(line.Name);
+    }
 
     public static AudioManager Build()
     {

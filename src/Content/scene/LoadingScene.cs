@@ -30,6 +30,7 @@ public static class LoadingScene
         bar.fillAmount = 0f;
 
         go.AddComponent<LoadingManager>().slider = bar;
+        LoadingWork.Start();
         TemplateCheck.Verified(go);
     }
 }

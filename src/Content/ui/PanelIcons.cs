@@ -47,6 +47,12 @@ public static class PanelIcons
     /// The multiplier bar's pointer, a downward triangle.
     public static Sprite PointerSprite => pointer.Value;
 
+    /// Draws every icon now (a worker thread calls it while the loading bar fills).
+    internal static void Warm()
+    {
+        foreach (var icon in new[] { lockIcon, play, gear, speaker, note, house, video, back, close, pause, pointer }) _ = icon.Value;
+    }
+
     private static Lazy<Sprite> Icon(string name, IconShape shape) => new(() => IconsRaster.Bare("icon " + name, Color.white, shape));
 
     private static IconShape Gear()

@@ -1,0 +1,60 @@
+using System.Diagnostics;
+using Hushfall.Content.Scene;
+using Hushfall.Desktop;
+using Hushfall.Game;
+
+namespace Hushfall.FrameProbe;
+
+/// The game as a player starts it: from process start through the loading bar to the home panel,
+/// then chapter one started from its Play button. Every frame is timed end to end; the report
+/// names the longest frames of each stretch and when the first frame and the home panel came.
+public static class StartupProbe
+{
+    private const double Long = 0.050;
+    private const double ChapterStartSeconds = 3;
+
+    public static string Run(DesktopHost host, DateTime processStart, DateTime windowOpen)
+    {
+        var ends = new List<double>();
+        var clock = Stopwatch.StartNew();
+        double startedAt = (DateTime.Now - processStart).TotalSeconds;
+        int homeFrame = -1, playFrame = -1;
+        host.FrameTimed = _ =>
+        {
+            ends.Add(clock.Elapsed.TotalSeconds);
+            if (homeFrame < 0 && UIManager.ins?.homeUI.gameObject.activeInHierarchy == true)
+            {
+                homeFrame = ends.Count - 1;
+                playFrame = homeFrame;
+                UIManager.ins.homeUI.PlayGame();
+            }
+        };
+        host.ExitWhen = () => playFrame >= 0 && ends[^1] - ends[playFrame] >= ChapterStartSeconds ? 0 : null;
+        host.Load(() =>
+        {
+            GameScenes.Register(host.Runtime);
+            host.Runtime.Scenes.LoadNow(LoadingScene.Index);
+        });
+        host.Run();
+
+        // A frame's time is the gap between its end and the one before (the first: from the loop's start).
+        var times = ends.Select((t, i) => t - (i == 0 ? 0 : ends[i - 1])).ToArray();
+        double firstFrame = startedAt + ends[0];
+        var lines = new List<string>
+        {
+            $"window open {(windowOpen - processStart).TotalMilliseconds:0} ms after process start; first frame drawn {firstFrame * 1000:0} ms after it",
+            homeFrame < 0 ? "the home panel never showed" : $"home panel {(ends[homeFrame] - ends[0]) * 1000:0} ms after the first frame (the bar holds 3000 ms)",
+            Stretch("start-up (first frame to home panel)", times, 0, homeFrame + 1),
+            Stretch("chapter start (Play, then 3 s)", times, playFrame + 1, times.Length),
+        };
+        return string.Join('\n', lines);
+    }
+
+    private static string Stretch(string what, double[] times, int from, int to)
+    {
+        if (from < 0 || to <= from) return $"{what}: no frames";
+        var span = times[from..to];
+        var longest = span.Select((t, i) => (t, i: i + from)).OrderByDescending(x => x.t).Take(5).Select(x => $"#{x.i} {x.t * 1000:0.0}");
+        return $"{what}: {span.Length} frames, longest {span.Max() * 1000:0.0} ms, over {Long * 1000:0} ms: {span.Count(t => t > Long)} (longest: {string.Join(", ", longest)})";
+    }
+}

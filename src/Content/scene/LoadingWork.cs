@@ -1,0 +1,25 @@
+using Hushfall.Content.Art;
+using Hushfall.Content.UI;
+
+namespace Hushfall.Content.Scene;
+
+/// What the loading bar's seconds are for: the sounds and icons the game scene holds are made on
+/// worker threads while it fills, so building the game scene only hands them out. Whatever is not
+/// ready by then is made where it is first needed, as before.
+public static class LoadingWork
+{
+    public static void Start()
+    {
+        AudioTemplate.Warm();
+        ThreadPool.QueueUserWorkItem(static _ =>
+        {
+            // A failure is kept by the icon's lazy value and thrown again where the icon is used.
+            try
+            {
+                Icons.Warm();
+                PanelIcons.Warm();
+            }
+            catch (Exception) { }
+        });
+    }
+}

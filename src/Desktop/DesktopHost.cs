@@ -178,6 +178,7 @@ public sealed class DesktopHost : IDisposable
         var rig = Runtime.GetSystem<CameraRig>();
         var rooms = Runtime.GetSystem<RoomGraph>();
         var display = Runtime.Display;
+        scene.Grade = world.grade.For(display) with { contrast = world.grade.contrast * world.roomContrast };
         if (FilterPass.Needed(world.Filters.Count, display))
         {
             var (vw, vh) = filters.Begin(w, h, display.RenderScale);

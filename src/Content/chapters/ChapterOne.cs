@@ -36,7 +36,7 @@ public static class ChapterOne
         var kangaroo = KitKangaroo.Place(map, KangarooOrigin);
         ChapterOneEnd.Build(at);
         ChapterOneDressing.Build(at);
-        ChapterOneSoundBeds.Build(at);
+        ChapterOneAtmosphere.Build(at);
 
         map.spawnPlayer = Point(at, "Spawn Player", Spawn);
         map.posDrone = Point(at, "Spawn Drone", Spawn + new Vector3(3f, 0f, 0f));

@@ -16,7 +16,8 @@ public sealed unsafe class LitShader : IDisposable
         public readonly Shader Shader;
         public RlMaterial Material;
         internal readonly int Emission, UvTransform, Ambient, SunDirection, SunColor, PointCount,
-            PointPositionRange, PointColor, ViewPosition, FogColor, FogDensity, BakedWeight;
+            PointPositionRange, PointColor, ViewPosition, FogColor, FogDensity, BakedWeight,
+            GradeTint, GradeParams, ScreenSize, GrainSeed;
 
         internal Variant(string vertex, bool instanced)
         {
@@ -35,6 +36,10 @@ public sealed unsafe class LitShader : IDisposable
             FogColor = GetShaderLocation(Shader, "fogColor");
             FogDensity = GetShaderLocation(Shader, "fogDensity");
             BakedWeight = GetShaderLocation(Shader, "bakedWeight");
+            GradeTint = GetShaderLocation(Shader, "gradeTint");
+            GradeParams = GetShaderLocation(Shader, "gradeParams");
+            ScreenSize = GetShaderLocation(Shader, "screenSize");
+            GrainSeed = GetShaderLocation(Shader, "grainSeed");
             Material = LoadMaterialDefault();
             Material.Shader = Shader;
         }
@@ -56,6 +61,15 @@ public sealed unsafe class LitShader : IDisposable
             SetShaderValue(Shader, ViewPosition, viewPosition, ShaderUniformDataType.Vec3);
             SetShaderValue(Shader, FogColor, new Vector3(fog.r, fog.g, fog.b), ShaderUniformDataType.Vec3);
             SetShaderValue(Shader, FogDensity, fogDensity, ShaderUniformDataType.Float);
+        }
+
+        /// The picture's grade for this frame, over a view of `screen` pixels.
+        public void SetGrade(in Grade grade, Vector2 screen, float seed)
+        {
+            SetShaderValue(Shader, GradeTint, new Vector3(grade.tint.r, grade.tint.g, grade.tint.b), ShaderUniformDataType.Vec3);
+            SetShaderValue(Shader, GradeParams, new Vector4(grade.saturation, grade.contrast, grade.vignette, grade.grain), ShaderUniformDataType.Vec4);
+            SetShaderValue(Shader, ScreenSize, screen, ShaderUniformDataType.Vec2);
+            SetShaderValue(Shader, GrainSeed, seed, ShaderUniformDataType.Float);
         }
 
         /// Light for the next draws: baked into the mesh's vertices, or this ambient (a probe's).

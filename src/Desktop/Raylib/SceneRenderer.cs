@@ -68,6 +68,11 @@ public sealed class SceneRenderer
     /// separate draws cost about the same and light each copy exactly.
     public int InstanceThreshold { get; set; } = 8;
 
+    /// The grade the next frames are drawn with (the chapter's, after the player's comfort options).
+    public Grade Grade { get; set; } = Grade.Neutral;
+
+    private int frameCount;
+
     /// Mesh draw calls issued in the last frame.
     public int DrawCalls { get; private set; }
 
@@ -88,6 +93,10 @@ public sealed class SceneRenderer
         ViewMatrices.FrontFacesAreClockwise();
 
         SetScene(world, view);
+        var screen = new Vector2(width, height);
+        float seed = ++frameCount % 997;
+        shader.Single.SetGrade(Grade, screen, seed);
+        shader.Instanced.SetGrade(Grade, screen, seed);
         lights.BeginFrame(world.Lights);
         baseLight.BeginFrame(world);
         // The background is the fog's colour, so what the fog has swallowed need not be drawn.

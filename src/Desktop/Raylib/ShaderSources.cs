@@ -69,7 +69,25 @@ public static class ShaderSources
         uniform vec3 viewPosition;
         uniform vec3 fogColor;
         uniform float fogDensity;
+        // The grade: tint; saturation, contrast, vignette, grain; the screen's size; a new seed each frame.
+        uniform vec3 gradeTint;
+        uniform vec4 gradeParams;
+        uniform vec2 screenSize;
+        uniform float grainSeed;
         out vec4 finalColor;
+
+        float grainHash(vec2 p) { return fract(sin(dot(p, vec2(12.9898, 78.233))) * 43758.5453); }
+
+        // Graded here rather than in a pass of its own: a full-screen pass costs about a millisecond.
+        vec3 graded(vec3 colour)
+        {
+            float luma = dot(colour, vec3(0.2126, 0.7152, 0.0722));
+            colour = mix(vec3(luma), colour, gradeParams.x) * gradeTint;
+            colour = 0.18 * pow(max(colour, vec3(0.0)) / 0.18, vec3(gradeParams.y));
+            vec2 v = gl_FragCoord.xy / screenSize - 0.5;
+            colour *= 1.0 - gradeParams.z * dot(v, v) * 2.0;
+            return colour + (grainHash(gl_FragCoord.xy + grainSeed) - 0.5) * gradeParams.w;
+        }
 
         void main()
         {
@@ -89,7 +107,7 @@ public static class ShaderSources
             vec3 colour = albedo.rgb * light + emission;
             float fogDistance = length(viewPosition - fragPosition) * fogDensity;
             colour = mix(fogColor, colour, exp(-fogDistance * fogDistance));
-            finalColor = vec4(colour, albedo.a);
+            finalColor = vec4(graded(colour), albedo.a);
         }
         """;
 

@@ -9,7 +9,8 @@ namespace Hushfall.Engine;
 public sealed class BakedLighting : Behaviour
 {
     private bool done, showing;
-    private readonly List<(MeshRenderer renderer, Mesh plain, Mesh baked)> swapped = new();
+    private readonly List<MeshRenderer> plain = new();
+    private IReadOnlyList<MeshRenderer> merged = [];
     private readonly List<Light> bakedLamps = new();
 
     /// Vertices and rays of the last bake, and how long it took.
@@ -41,13 +42,20 @@ public sealed class BakedLighting : Behaviour
         var occlusion = new StaticOcclusion(gameObject.Runtime);
         var baker = new LightBaker(occlusion, world.ambientColor, lamps);
         Bounds? area = null;
+        var plainMeshes = new List<Mesh>(renderers.Count);
         foreach (var r in renderers)
         {
             var mesh = baker.Bake(r.mesh!, r.transform.localToWorldMatrix);
-            swapped.Add((r, r.mesh!, mesh));
-            Vertices += mesh.vertexCount;
+            plainMeshes.Add(r.mesh!);
             area = area is { } a ? a.Union(r.bounds) : r.bounds;
+            r.mesh = mesh;
+            Vertices += mesh.vertexCount;
         }
+        // Split copies are many small meshes: merged again per room and material they draw in
+        // as few calls as the plain ones did. The plain pieces keep their own meshes, switched off.
+        merged = StaticBatcher.Combine(gameObject);
+        for (int i = 0; i < renderers.Count; i++) renderers[i].mesh = plainMeshes[i];
+        plain.AddRange(renderers);
         if (area is { } chapter) Probes = baker.Probes(chapter);
         bakedLamps.AddRange(lamps);
         Showing = true;
@@ -64,8 +72,10 @@ public sealed class BakedLighting : Behaviour
         set
         {
             showing = value;
-            foreach (var (renderer, plain, baked) in swapped)
-                if (!renderer.IsDestroyed) renderer.mesh = value ? baked : plain;
+            foreach (var r in plain)
+                if (!r.IsDestroyed) r.enabled = !value;
+            foreach (var r in merged)
+                if (!r.IsDestroyed) r.enabled = value;
             foreach (var l in bakedLamps) l.baked = value;
             RenderWorld.Current.probes = value ? Probes : null;
         }

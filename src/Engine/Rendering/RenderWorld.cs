@@ -20,6 +20,10 @@ public sealed class RenderWorld : EngineSystem
 
     /// Past this distance the fog leaves less than 1/2048 of a surface's own colour, so little
     /// that even a bright lamp is lost in a screen's 256 steps: there is no need to draw it.
+    /// The finished picture's grade (the chapter's), and the contrast of the room the camera is in.
+    public Grade grade { get; set; } = Grade.Neutral;
+    public float roomContrast { get; set; } = 1f;
+
     /// Whether chapters bake their static light when they start: only where something draws it.
     public bool bakesLight { get; set; }
 

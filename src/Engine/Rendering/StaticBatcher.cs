@@ -7,9 +7,11 @@ namespace Hushfall.Engine;
 /// a room out of sight still costs nothing.
 public static class StaticBatcher
 {
-    private sealed class Batch(Material material)
+    private sealed class Batch(Material material, bool baked)
     {
         public readonly Material Material = material;
+        /// Baked light per vertex, when the pieces carry it (baked and plain pieces never share a batch).
+        public readonly List<Color>? L = baked ? new() : null;
         public readonly List<Vector3> P = new();
         public readonly List<Vector3> N = new();
         public readonly List<Vector2> U = new();
@@ -25,7 +27,7 @@ public static class StaticBatcher
         Matrix4x4.Invert(root.transform.localToWorldMatrix, out var worldToRoot);
 
         var done = new List<Batch>();
-        var open = new Dictionary<(Material, string), Batch>();
+        var open = new Dictionary<(Material, string, bool), Batch>();
         var graph = RoomGraph.Current;
         var rooms = new List<int>();
         foreach (var r in sources)
@@ -39,10 +41,11 @@ public static class StaticBatcher
             {
                 var material = r.materials[Math.Min(s, r.materials.Length - 1)];
                 var indices = mesh.GetIndices(s);
-                if (!open.TryGetValue((material, place), out var batch) || batch.P.Count + mesh.vertexCount > Mesh.MaxVertices)
+                var key = (material, place, mesh.bakedLight != null);
+                if (!open.TryGetValue(key, out var batch) || batch.P.Count + mesh.vertexCount > Mesh.MaxVertices)
                 {
-                    batch = new Batch(material);
-                    open[(material, place)] = batch;
+                    batch = new Batch(material, key.Item3);
+                    open[key] = batch;
                     done.Add(batch);
                 }
                 Append(batch, mesh, indices, toRoot);
@@ -59,7 +62,7 @@ public static class StaticBatcher
             var merged = go.AddComponent<MeshRenderer>();
             merged.isStatic = true;
             merged.materials = [b.Material];
-            merged.mesh = new Mesh(go.name, b.P.ToArray(), b.N.ToArray(), b.U.ToArray(), b.I.ToArray());
+            merged.mesh = new Mesh(go.name, b.P.ToArray(), b.N.ToArray(), b.U.ToArray(), b.I.ToArray()) { bakedLight = b.L?.ToArray() };
             merged.ownsMesh = true;
             made.Add(merged);
         }
@@ -77,6 +80,7 @@ public static class StaticBatcher
             b.N.Add(Vector3.Normalize(Vector3.TransformNormal(mesh.normals[v], normalMatrix)));
             b.U.Add(mesh.uvs[v]);
         }
+        if (b.L != null) b.L.AddRange(mesh.bakedLight!);
         // A mirroring scale turns the triangles inside out; wind them back.
         bool mirrored = m.GetDeterminant() < 0f;
         for (int i = 0; i < indices.Length; i += 3)

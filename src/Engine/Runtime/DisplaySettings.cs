@@ -30,6 +30,9 @@ public sealed class DisplaySettings
         set => brightness = Math.Clamp(value, 0.25f, 4f);
     }
 
+    /// Film grain over the view; off for players who keep the screen still.
+    public bool FilmGrain { get; set; } = true;
+
     /// How strongly the screen filters are laid over the view, 0 to 1.
     public float FilterStrength
     {

@@ -29,6 +29,7 @@ public class OptionsEffects : Behaviour
         display.RenderScale = Fraction(GameOptions.RenderScale);
         display.Brightness = Fraction(GameOptions.Brightness);
         display.FilterStrength = Fraction(GameOptions.FilterStrength);
+        display.FilmGrain = GameOptions.CameraShake.On;
 
         ApplyAds();
     }

@@ -46,11 +46,16 @@ public class LightBakeTests
             return r;
         }
 
+        /// The baked floor: the merged mesh that holds the floor's top.
+        public MeshRenderer BakedFloor => Root.GetComponentsInChildren<MeshRenderer>()
+            .Single(r => r.mesh!.bakedLight != null && r.bounds.size.X >= 20f && r.bounds.max.Y < 0.01f);
+
         /// The baked light of the floor's upward vertex nearest to `at` (on the floor's top).
         public Color FloorLight(float x, float z)
         {
-            var mesh = Floor.mesh!;
-            var m = Floor.transform.localToWorldMatrix;
+            var floor = BakedFloor;
+            var mesh = floor.mesh!;
+            var m = floor.transform.localToWorldMatrix;
             int best = -1;
             float bestDistance = float.MaxValue;
             for (int v = 0; v < mesh.vertexCount; v++)
@@ -110,9 +115,10 @@ public class LightBakeTests
     public void SplittingKeepsTheMeshesShapeAndWindingAndStaysUnderTheVertexLimit()
     {
         using var room = new Room();
-        var mesh = room.Floor.mesh!;
+        var mesh = room.BakedFloor.mesh!;
         Assert.True(mesh.vertexCount > Primitives.Cube.vertexCount * 10, "the floor is split into cells");
-        Assert.Equal(Primitives.Cube.bounds, mesh.bounds);
+        Assert.Equal(room.Floor.bounds, room.BakedFloor.bounds);
+        Assert.False(room.Floor.enabled, "the plain floor gives way to the baked one");
         // Every small triangle faces the way its vertices' normal says (clockwise from the front).
         var idx = mesh.GetIndices(0);
         for (int t = 0; t < idx.Length; t += 3)

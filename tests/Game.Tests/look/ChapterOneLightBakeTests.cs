@@ -27,7 +27,7 @@ public class ChapterOneLightBakeTests
     {
         var first = Baked();
         var second = Baked();
-        Assert.True(first.Meshes.Length > 100, $"only {first.Meshes.Length} meshes were baked");
+        Assert.True(first.Meshes.Length > 20, $"only {first.Meshes.Length} baked meshes");
         Assert.Equal(first.Meshes.Length, second.Meshes.Length);
         for (int i = 0; i < first.Meshes.Length; i++) Assert.Equal(first.Meshes[i], second.Meshes[i]);
         Assert.Equal(first.Probes, second.Probes);

@@ -1,0 +1,25 @@
+using System.Numerics;
+
+namespace Hushfall.Engine;
+
+/// A room's own fog and contrast: while the camera is inside `area` the scene eases towards them
+/// (over `fadeSeconds`), so a misty cellar and a sharp, clear office can sit side by side.
+public sealed class RoomLook : Behaviour
+{
+    public Bounds area { get; set; }
+    public Color fogColor { get; set; } = new(0.045f, 0.05f, 0.065f);
+    public float fogDensity { get; set; } = 0.06f;
+    public float contrast { get; set; } = 1f;
+    public float fadeSeconds { get; set; } = 1f;
+
+    protected internal override void Update()
+    {
+        var rig = Runtime.Current.GetSystem<CameraRig>();
+        if (!rig.HasView || !area.Contains(rig.View.position)) return;
+        var world = RenderWorld.Current;
+        float t = Mathf.Clamp01(Time.unscaledDeltaTime / MathF.Max(fadeSeconds, 1e-3f));
+        world.fogColor = Color.Lerp(world.fogColor, fogColor, t);
+        world.fogDensity = Mathf.Lerp(world.fogDensity, fogDensity, t);
+        world.roomContrast = Mathf.Lerp(world.roomContrast, contrast, t);
+    }
+}

@@ -19,7 +19,17 @@ public readonly record struct Grade(Color tint, float saturation, float contrast
 /// Gives the picture its chapter's grade while this object is live; the neutral grade after.
 public sealed class ColourGrade : Behaviour
 {
-    public Grade grade { get; set; } = Grade.Neutral;
+    private Grade gradeValue = Grade.Neutral;
+
+    public Grade grade
+    {
+        get => gradeValue;
+        set
+        {
+            gradeValue = value;
+            if (isActiveAndEnabled) RenderWorld.Current.grade = value;
+        }
+    }
 
     protected internal override void OnEnable() => RenderWorld.Current.grade = grade;
 

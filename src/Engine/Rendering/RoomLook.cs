@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Hushfall.Engine;
 
 /// A room's own fog and contrast: while the camera is inside `area` the scene eases towards them
-/// (over `fadeSeconds`), so a misty cellar and a sharp, clear office can sit side by side.
+/// (most of the way in `fadeSeconds`), so a misty cellar and a sharp, clear office can sit side by side.
 public sealed class RoomLook : Behaviour
 {
     public Bounds area { get; set; }
@@ -17,7 +17,7 @@ public sealed class RoomLook : Behaviour
         var rig = Runtime.Current.GetSystem<CameraRig>();
         if (!rig.HasView || !area.Contains(rig.View.position)) return;
         var world = RenderWorld.Current;
-        float t = Mathf.Clamp01(Time.unscaledDeltaTime / MathF.Max(fadeSeconds, 1e-3f));
+        float t = 1f - MathF.Exp(-3f * Time.unscaledDeltaTime / MathF.Max(fadeSeconds, 1e-3f));
         world.fogColor = Color.Lerp(world.fogColor, fogColor, t);
         world.fogDensity = Mathf.Lerp(world.fogDensity, fogDensity, t);
         world.roomContrast = Mathf.Lerp(world.roomContrast, contrast, t);

@@ -15,6 +15,8 @@ public sealed class AudioMixer : EngineSystem
     private readonly float[] channelGain = { 1f, 1f, 1f };
     private readonly List<AudioSource> sounding = new();
     private float master = 1f;
+    private float duckDepth, duckHold, duckRecover, duck = 1f;
+    private double duckStart = double.NegativeInfinity;
 
     public float masterVolume
     {
@@ -30,8 +32,32 @@ public sealed class AudioMixer : EngineSystem
         Reapply();
     }
 
-    /// The gain a source of `channel` is multiplied by.
-    public float Gain(AudioChannel channel) => master * channelGain[(int)channel];
+    /// The gain a source of `channel` is multiplied by (the music while ducked too).
+    public float Gain(AudioChannel channel) => master * channelGain[(int)channel] * (channel == AudioChannel.Music ? duck : 1f);
+
+    /// Pulls the music down by `depth` (0..1) at once, holds it `hold` seconds, and lets it come
+    /// back over `recover` seconds of real time: a stinger cuts through.
+    public void Duck(float depth, float hold, float recover)
+    {
+        (duckDepth, duckHold, duckRecover) = (Mathf.Clamp01(depth), MathF.Max(0f, hold), MathF.Max(1e-3f, recover));
+        duckStart = Runtime.Current.Clock.RealTime;
+        Follow();
+    }
+
+    /// 1 when the music is not ducked.
+    public float MusicDuck => duck;
+
+    protected internal override void LateFrame() => Follow();
+
+    private void Follow()
+    {
+        double since = Runtime.Current.Clock.RealTime - duckStart;
+        float back = Mathf.Clamp01((float)((since - duckHold) / duckRecover));
+        float now = 1f - duckDepth * (1f - back);
+        if (now == duck) return;
+        duck = now;
+        Reapply();
+    }
 
     internal void Join(AudioSource source)
     {

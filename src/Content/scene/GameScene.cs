@@ -26,6 +26,7 @@ public static class GameScene
         world.fogDensity = NightFog;
         var light = BackdropLight.Build();
         var camera = MainCamera();
+        var backdrop = HomeBackdrop.Build(camera);
         var audio = AudioTemplate.Build();
         var ads = Ads(environment);
         // Before the controller: its start asks whether ads are off.
@@ -35,7 +36,7 @@ public static class GameScene
         var manager = Manager((chapters ?? Catalogue.ShippedChapters)());
         var controller = Controller();
         var canvas = Screens(light, controller);
-        foreach (var root in new[] { light.gameObject, camera, audio.gameObject, ads, options, manager.gameObject, controller.gameObject, canvas })
+        foreach (var root in new[] { light.gameObject, camera, backdrop, audio.gameObject, ads, options, manager.gameObject, controller.gameObject, canvas })
             TemplateCheck.Verified(root);
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hushfall.Content.Audio;
 using Hushfall.Content.Scene;
 using Hushfall.Engine;
 using Hushfall.Game;
@@ -36,6 +37,10 @@ public static class PlayerTemplate
         var look = root.AddComponent<SetCamControl>();
         look.body = root.transform;
         look.camTarget = view.transform;
+
+        var steps = root.AddComponent<Footsteps>();
+        steps.controller = controller;
+        steps.surfaces = FootstepLibrary.Surfaces();
 
         var move = root.AddComponent<PlayerMovement>();
         move.controller = controller;

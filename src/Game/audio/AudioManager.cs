@@ -59,6 +59,13 @@ public class AudioManager : Behaviour
         PlayRow(row, source, volumeScale);
     }
 
+    /// The source of the effect row named `nameSound`, or null.
+    public AudioSource? SourceOf(string nameSound)
+    {
+        var row = Find(sounds, nameSound);
+        return row == null ? null : audioSourceOncePlay[row.number];
+    }
+
     public void StopOther(string nameSound)
     {
         var row = Find(sounds, nameSound);

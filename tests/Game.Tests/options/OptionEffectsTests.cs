@@ -119,4 +119,33 @@ public class OptionEffectsTests
         if (on) Assert.True(range > 0.03f, $"the view moved {range} m");
         else Assert.All(heights, h => Assert.Equal(rest, h, 5));
     }
+
+    [Fact]
+    public void TheDisplayAndBackgroundOptionsReachWhatTheHostReads()
+    {
+        using var world = new PanelWorld();
+        world.Host.Step();
+        var runtime = world.Host.Runtime;
+        GameOptions.FrameCap.Value = GameOptions.Unlimited;
+        GameOptions.RenderScale.Value = 50f;
+        GameOptions.Brightness.Value = 150f;
+        GameOptions.FilterStrength.Value = 30f;
+        GameOptions.VSync.On = true;
+        GameOptions.SoundInBackground.On = true;
+
+        OptionsEffects.Apply();
+
+        Assert.Equal(0, runtime.Display.FrameCap);
+        Assert.Equal(0.5f, runtime.Display.RenderScale);
+        Assert.Equal(1.5f, runtime.Display.Brightness);
+        Assert.Equal(0.3f, runtime.Display.FilterStrength, 5);
+        Assert.True(runtime.Display.VSync);
+        Assert.True(runtime.SoundInBackground);
+        Assert.Equal(0, runtime.Display.WindowRequests);
+
+        GameOptions.WindowMode.Value = GameOptions.Borderless;
+        OptionsEffects.ApplyWindow();
+        Assert.Equal(1, runtime.Display.WindowRequests);
+        Assert.True(runtime.Display.Borderless);
+    }
 }

@@ -33,4 +33,21 @@ public class CameraShakeTests
         Assert.True(late < early / 2f, $"still {late:0.0}° late against {early:0.0}° early");
         Assert.True(Degrees(start, view.localRotation) < 0.01f);
     }
+
+    [Fact]
+    public void WithCameraShakeSwitchedOffTheViewStaysStill()
+    {
+        using var host = new HeadlessHost(1f / 60f);
+        GameOptions.CameraShake.On = false;
+        var view = new GameObject("View").transform;
+        var start = Quaternion.Euler(10f, 40f, 0f);
+        view.localRotation = start;
+        var shaker = view.gameObject.AddComponent<CameraShake>();
+        shaker.shake = view;
+
+        shaker.ShakeCamera();
+        host.StepSeconds(0.5);
+
+        Assert.Equal(start, view.localRotation);
+    }
 }

@@ -4,8 +4,8 @@ using Hushfall.Game;
 
 namespace Hushfall.Content.Sandbox;
 
-/// Puts the test rooms in place of every chapter and presses the home panel's play, so they open
-/// without a menu.
+/// Puts the test rooms in place of every chapter and enters them as the home panel's play does,
+/// so they open without a menu or the intro.
 public sealed class SandboxStart : Behaviour
 {
     public Template rooms = null!;
@@ -17,7 +17,7 @@ public sealed class SandboxStart : Behaviour
     {
         yield return null;
         foreach (var chapter in GameManager.ins.map) chapter.mapTemplate = rooms;
-        UIManager.ins.homeUI.PlayGame();
+        UIManager.ins.homeUI.EnterStoredChapter();
         GameObject.Destroy(gameObject);
     }
 }

@@ -134,7 +134,7 @@ public static class GameScene
         popups.pausePopup.pauseButton = hud.PauseButton;
         popups.itemRewardsPopup = ItemRewardsPanel.Build(layer);
         popups.settingsPopup = SettingsPanel.Build(layer);
-        QuitGamePanel.Build(layer);
+        screens.homeUI.quitGamePopup = QuitGamePanel.Build(layer);
         popups.optionsUI = OptionsPanel.Build(layer);
 
         foreach (var panel in go.GetComponentsInChildren<UIControl>(includeInactive: true)) BackdropLight.Apply(panel, light);

@@ -18,6 +18,8 @@ public static class PreConsts
     public const string SAVE_FIRSTCHECKDRONE = "Save_FirstCheckDrone";
     public const string SAVE_CAMUPDATEDRONE = "Save_CamUpdateDrone";
     public const string TUTORIAL = "Tutorial";
+    /// Set once the intro cut-scene has been watched or skipped: only an install's first Play shows it.
+    public const string INTRO_SEEN = "Intro_Seen";
     public const string FB_PICKUP_TOY1_MAP1 = "PickUp_TOY1_Map1";
     public const string FB_PICKUP_TOY2_MAP1 = "PickUp_TOY2_Map1";
     public const string FB_PICKUP_TOY3_MAP1 = "PickUp_TOY3_Map1";

@@ -21,6 +21,7 @@ public static class Prefs
     public static int SAVE_CAMUPDATEDRONE { get => I(PreConsts.SAVE_CAMUPDATEDRONE, 0, 1); set => I(PreConsts.SAVE_CAMUPDATEDRONE, value); }
     public static int SAVE_FIRSTCHECKDRONE { get => I(PreConsts.SAVE_FIRSTCHECKDRONE, 0, 1); set => I(PreConsts.SAVE_FIRSTCHECKDRONE, value); }
     public static int TUTORIAL { get => I(PreConsts.TUTORIAL, 0, 1); set => I(PreConsts.TUTORIAL, value); }
+    public static int INTRO_SEEN { get => I(PreConsts.INTRO_SEEN, 0, 1); set => I(PreConsts.INTRO_SEEN, value); }
     public static float SAVEVOLUMEMUSIC { get => F(PreConsts.SAVE_VOLUMEMUSIC, 0f, 1f); set => F(PreConsts.SAVE_VOLUMEMUSIC, value); }
     public static float SAVEVOLUMESOUND { get => F(PreConsts.SAVE_VOLUMESOUND, 0f, 1f); set => F(PreConsts.SAVE_VOLUMESOUND, value); }
     // As far as the options screen reaches: 0.1 to 10 times the first run's 0.5.

@@ -12,11 +12,20 @@ public class HomeUI : UIControl
     public GameObject mainQuit = null!;
     public GameObject mainChapters = null!;
     public GameObject mainSettings = null!;
+    /// The quit confirmation that Esc (the pause binding) opens over the main menu and closes again.
+    public QuitGamePopup? quitGamePopup;
 
     private const int LastChapterIndex = 2;
     private static readonly WaitForSeconds Tenth = new(0.1f);
 
     protected override void Start() => UpdateSettingsSound();
+
+    protected override void Update()
+    {
+        if (quitGamePopup == null || !InputBindings.Current.Pressed(GameAction.Pause)) return;
+        if (quitGamePopup.gameObject.activeSelf) quitGamePopup.BackToHome();
+        else if (mainHome.activeSelf && !PopupManager.ins.AnyShowing) quitGamePopup.gameObject.SetActive(true);
+    }
 
     protected override void OnEnable()
     {
@@ -46,6 +55,18 @@ public class HomeUI : UIControl
     public void PlayGame()
     {
         ScreenSteps.Click();
+        // An install's first Play goes through the intro cut-scene, which starts the chapter itself.
+        if (Prefs.INTRO_SEEN == 0)
+        {
+            UIManager.ins.ShowUI(MenuUI.TutorialsUI);
+            return;
+        }
+        EnterStoredChapter();
+    }
+
+    /// The stored chapter at once, without the intro (the sandbox opens this way).
+    public void EnterStoredChapter()
+    {
         GameController.ins.PlayGame();
         UIManager.ins.ShowUI(MenuUI.GamePlay);
         UIManager.ins.gamePlay.UpdateItemFirst(GameController.ins.numLevel);

@@ -121,9 +121,11 @@ public class TutorialsUI : UIControl
         KillFades(tuto1);
         KillFades(tuto2);
         txtTuto?.SetActive(false);
+        Prefs.INTRO_SEEN = 1;
         UIManager.ins.ShowUI(MenuUI.GamePlay);
         AudioManager.ins?.PlayBackGround();
         GameController.ins.PlayGame();
+        UIManager.ins.gamePlay.UpdateItemFirst(GameController.ins.numLevel);
     }
 
     private static Image? Cover(GameObject? scene) => scene?.GetComponent<Image>();

@@ -23,10 +23,13 @@ public sealed class GameBoot : IDisposable
 
     /// `store` is where progress lives (in memory when not given); `audio` reads what reaches the sound card;
     /// `environment` brings the local ad, analytics and configuration services (none when not given).
-    public GameBoot(Action? beforeLoad = null, Func<Template[]>? chapters = null, KeyValueStore? store = null, IAudioBackend? audio = null, GameEnvironment? environment = null)
+    /// Unless `firstPlay`, the intro cut-scene counts as seen, so Play goes straight into the chapter.
+    public GameBoot(Action? beforeLoad = null, Func<Template[]>? chapters = null, KeyValueStore? store = null, IAudioBackend? audio = null,
+        GameEnvironment? environment = null, bool firstPlay = false)
     {
         Host = new HeadlessHost(store: store, audio: audio);
         GameScenes.Register(Host.Runtime, environment, chapters ?? Greybox);
+        if (!firstPlay) Prefs.INTRO_SEEN = 1;
         beforeLoad?.Invoke();
         Host.Runtime.Scenes.LoadNow(LoadingScene.Index);
     }

@@ -15,7 +15,7 @@ public class PlayRouteTests
     [InlineData(Route.WinDoubled, "PLAY_LEVEL_003")]
     public void ThePlayEventNamesTheChapterBeingPlayedAndAReviveLogsNoStart(Route route, string expected)
     {
-        using var world = new PanelWorld(beforeStart: () => { Prefs.LEVEL = 2; Prefs.LEVEL_START = 1; });
+        using var world = new PanelWorld(beforeStart: () => { Prefs.LEVEL = 2; Prefs.LEVEL_START = 1; Prefs.INTRO_SEEN = 1; });
         world.Host.Step();
         world.Controller.numLevel = 0;
         world.Events.Names.Clear();

@@ -36,4 +36,22 @@ public class QuitGamePopupTests
         Assert.True(world.Click.isPlaying);
         Assert.True(world.Host.Runtime.QuitRequested);
     }
+
+    [Fact]
+    public void EscOnTheHomePanelAsksBeforeQuittingAndEscAgainStays()
+    {
+        using var game = new Hushfall.Game.Tests.flow.GameBoot();
+        game.ReachHome();
+        var popup = UIManager.ins.homeUI.quitGamePopup!;
+
+        game.Input.Tap(Key.Escape);
+        game.Host.Step(2);
+        Assert.True(popup.gameObject.activeSelf);
+
+        game.Input.Tap(Key.Escape);
+        game.Host.StepSeconds(0.5);
+        Assert.False(popup.gameObject.activeSelf);
+        Assert.False(game.Host.Runtime.QuitRequested);
+        Assert.True(UIManager.ins.homeUI.gameObject.activeSelf);
+    }
 }

@@ -146,6 +146,12 @@ public sealed partial class Autopilot
             // The use button takes half a second to come back after a use; long frames make that more.
             yield return Until(() => !UIManager.ins.gamePlay.Selection.canDrop, "the use button to come back", 5);
             yield return AimUntilSelected(item);
+            // A note that came up meanwhile takes E for itself: close it, then aim again.
+            while (Failure == null && Waiting())
+            {
+                yield return Attend();
+                yield return AimUntilSelected(item);
+            }
             if (Selection == item.transform)
             {
                 input.Tap(Key.E);
@@ -319,7 +325,7 @@ public sealed partial class Autopilot
         foreach (var note in new[] { hud.popupTutorials, hud.paperMap1, hud.conditionsMap3 })
             if (note.activeSelf && note.GetComponentInChildren<Button>() is { IsInteractable: true } close)
             {
-                yield return Press(close.gameObject);
+                yield return Close(close.gameObject);
                 yield break;
             }
         if (!Runtime.Current.Input.PointerLocked && Body != null && GC.inGame)

@@ -118,7 +118,7 @@ public sealed partial class Autopilot : Behaviour
     {
         var close = ads!.card.activeSelf ? ads.cardClose : ads.videoClose;
         bool closable = close.gameObject.activeInHierarchy && (ads.card.activeSelf || ads.videoCloseLabel.text == HouseAdOverlay.CloseCaption);
-        if (closable) yield return Press(close.gameObject);
+        if (closable) yield return Close(close.gameObject);
         else yield return null;
     }
 
@@ -141,6 +141,20 @@ public sealed partial class Autopilot : Behaviour
         yield return null;
         input.PointerRelease();
         // The release is read next frame, and the UI answers it after the sequences have run.
+        yield return null;
+        yield return null;
+    }
+
+    /// Closes a note or an ad card as a player does: with E while the view is locked (the card
+    /// keeps the pointer), else by pressing its close button.
+    public IEnumerator Close(GameObject closeButton)
+    {
+        if (!Runtime.Current.Input.PointerLocked)
+        {
+            yield return Press(closeButton);
+            yield break;
+        }
+        input.Tap(Key.E);
         yield return null;
         yield return null;
     }

@@ -35,7 +35,7 @@ public static class GameScene
         // Roots wake in the order they are made: the controller's enable step reads the manager.
         var manager = Manager((chapters ?? Catalogue.ShippedChapters)());
         var controller = Controller();
-        var canvas = Screens(light, controller);
+        var canvas = Screens(light, controller, ads);
         foreach (var root in new[] { light.gameObject, camera, backdrop, audio.gameObject, ads, options, manager.gameObject, controller.gameObject, canvas })
             TemplateCheck.Verified(root);
     }
@@ -111,7 +111,7 @@ public static class GameScene
         return filter;
     }
 
-    private static GameObject Screens(Light light, GameController controller)
+    private static GameObject Screens(Light light, GameController controller, GameObject ads)
     {
         var go = new GameObject("Canvas");
         var canvas = go.AddComponent<Canvas>();
@@ -134,8 +134,10 @@ public static class GameScene
         popups.pausePopup.pauseButton = hud.PauseButton;
         popups.itemRewardsPopup = ItemRewardsPanel.Build(layer);
         popups.settingsPopup = SettingsPanel.Build(layer);
-        screens.homeUI.quitGamePopup = QuitGamePanel.Build(layer);
+        var quit = QuitGamePanel.Build(layer);
+        screens.homeUI.quitGamePopup = quit;
         popups.optionsUI = OptionsPanel.Build(layer);
+        MenuKeysWiring.Build(go, screens, popups, quit, ads);
 
         foreach (var panel in go.GetComponentsInChildren<UIControl>(includeInactive: true)) BackdropLight.Apply(panel, light);
         return go;

@@ -4,31 +4,47 @@ using Hushfall.Engine.UI;
 namespace Hushfall.Game;
 
 /// Mouse and keyboard on the HUD: a click into the view (a click on the stick's half too: a push
-/// there is the stick, a click is the view) locks the pointer for mouse look, the use
-/// binding (E, or a click while locked) presses the use button, pause (Esc, the pad's menu button)
-/// frees the pointer and pauses. A popup or a
-/// note that comes up in play (an item offer, the paper note) or anything that stops the game
-/// (an ad) frees the pointer so its buttons can be clicked.
+/// there is the stick, a click is the view) locks the pointer for mouse look, the use binding (E,
+/// or a click while locked) presses the use button, pause (Esc, the pad's menu button) frees the
+/// pointer and pauses. A popup that comes up in play (the pause popup, an item offer) frees the
+/// pointer so its buttons can be clicked; a note or an ad card keeps it, since the keys close them
+/// (see MenuKeys), and so the look is not broken. Once play goes on, a view that was locked before
+/// locks again by itself.
 public class DesktopControls : Behaviour
 {
     public GamePlayUI hud = null!;
+    /// The menus' keys, where the scene has them: a key they took is not also played.
+    public MenuKeys? menuKeys;
+
+    /// The pointer was locked when a popup or the pause took it: lock it again when play goes on.
+    public bool relock;
 
     private static InputState State => Runtime.Current.Input;
 
     protected override void Update()
     {
+        if (menuKeys != null && menuKeys.ActedThisFrame) return;
         var input = State;
         var bindings = InputBindings.Current;
-        if (bindings.Pressed(GameAction.Pause))
+        bool popup = PopupManager.ins.AnyShowing;
+        // A note, or an ad card that stands the game still: its keys are the menu's, the look stays.
+        bool keysOnly = hud.NoteShowing || (Time.timeScale <= 0f && !popup);
+        if (bindings.Pressed(GameAction.Pause) && !popup && !keysOnly)
         {
-            input.PointerLocked = false;
+            FreePointer();
             if (Playing()) hud.PauseGame();
             return;
         }
-        bool wantsPointer = PopupManager.ins.AnyShowing || hud.NoteShowing || Time.timeScale <= 0f;
-        if (input.PointerLocked && wantsPointer)
+        if (popup)
         {
-            input.PointerLocked = false;
+            FreePointer();
+            return;
+        }
+        if (keysOnly) return;
+        if (relock && Playing())
+        {
+            relock = false;
+            input.PointerLocked = true;
             return;
         }
         bool click = Input.GetMouseButtonDown(0);
@@ -38,12 +54,22 @@ public class DesktopControls : Behaviour
         {
             if (hud.touchControls.Offered(hud.btnUse)) hud.Selection.Shooting();
         }
-        else if (Playing() && !wantsPointer && (click ? !hud.touchControls.TryBringBack() && ClickedIntoView() : hud.floatingJoystick.tapped))
+        else if (Playing() && (click ? !hud.touchControls.TryBringBack() && ClickedIntoView() : hud.floatingJoystick.tapped))
             input.PointerLocked = true;
     }
 
+    private void FreePointer()
+    {
+        if (State.PointerLocked) relock = true;
+        State.PointerLocked = false;
+    }
+
     // Menus and panels need the pointer back.
-    protected override void OnDisable() => State.PointerLocked = false;
+    protected override void OnDisable()
+    {
+        State.PointerLocked = false;
+        relock = false;
+    }
 
     private static bool Playing() => GameController.ins.inGame && Time.timeScale > 0f;
 

@@ -4,11 +4,14 @@ using Hushfall.Engine.UI;
 
 namespace Hushfall.Game;
 
-/// Freezes the game shortly after opening; resume or leave for the home panel.
+/// Freezes the game shortly after opening; resume or leave for the home panel, which asks first
+/// since the chapter's progress is lost.
 public class PausePopup : UIControl
 {
     public List<Sprite> imgButtonPause = new();
     public GameObject pauseButton = null!;
+    /// The question before leaving for the home panel.
+    public GameObject confirmHome = null!;
 
     // The short wait lets the opening animation and the click sound play before time stops.
     private static readonly WaitForSeconds FreezeDelay = new(0.31f);
@@ -18,6 +21,7 @@ public class PausePopup : UIControl
 
     protected override void OnEnable()
     {
+        confirmHome.SetActive(false);
         SetPauseButton(interactive: false, imgButtonPause[0]);
         StartCoroutine(IeFreeze());
     }
@@ -27,12 +31,27 @@ public class PausePopup : UIControl
     public void Hide()
     {
         ScreenSteps.Click();
+        // A resume before the freeze has come must not be frozen by it on the way out.
+        StopAllCoroutines();
         Time.timeScale = 1f;
         objectMain!.TweenScale(0f, 0.3f).SetEase(Ease.InBack).OnComplete(close);
     }
 
     /// The options screen over the pause popup; the game stays paused under it.
     public void ShowOptions() => PopupManager.ins.optionsUI.Open();
+
+    /// Asks whether to leave the chapter; its leave button is `BackToHome`.
+    public void AskBackToHome()
+    {
+        ScreenSteps.Click();
+        confirmHome.SetActive(true);
+    }
+
+    public void StayInChapter()
+    {
+        ScreenSteps.Click();
+        confirmHome.SetActive(false);
+    }
 
     public void BackToHome()
     {

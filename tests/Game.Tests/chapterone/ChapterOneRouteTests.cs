@@ -84,6 +84,7 @@ public class ChapterOneRouteTests
         game.Tap(PopupManager.ins.pausePopup.pauseButton);
         game.Host.StepSeconds(0.5);
         game.TapButton(PopupManager.ins.pausePopup.gameObject, "Button Back to home");
+        game.TapButton(PopupManager.ins.pausePopup.confirmHome, "Button Leave");
 
         var again = Autopilot.Launch(game.Input, 0, ChapterOneRoute.Beats);
         game.Host.StepUntil(() => again.Beat != "the home panel", 10, "the replay's start");

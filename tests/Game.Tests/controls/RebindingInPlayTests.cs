@@ -11,6 +11,7 @@ public class RebindingInPlayTests
     public void AfterUseIsReboundToFTheOldKeyDoesNothingAndFPicksUpTheKey()
     {
         using var world = new UseWorld();
+        world.Game.CloseSuggestion();
         var key = world.Place("Key", StatusItem.PICK, TypeItem.KEY);
         world.Game.Host.StepSeconds(0.6);
         var prompt = world.Ray.GetComponent<UsePrompt>()!;
@@ -34,6 +35,7 @@ public class RebindingInPlayTests
     public void TheThingUnderTheCrosshairGlowsAndItsPromptShowsThePadsGlyphOnceThePadIsUsed()
     {
         using var world = new UseWorld();
+        world.Game.CloseSuggestion();
         var door = world.Place("Door", StatusItem.ANIM, button: TypeButton.ButtonNotKeyDoor);
         world.Game.Host.StepSeconds(0.6);
         var prompt = world.Ray.GetComponent<UsePrompt>()!;
@@ -57,6 +59,7 @@ public class RebindingInPlayTests
     public void HintsThatNameAControlShowItsKeyAsBoundNowAndThePadsGlyphAfterThePadIsUsed()
     {
         using var world = new UseWorld();
+        world.Game.CloseSuggestion();
         var drone = world.Hud.panelDrone.GetComponentInChildren<Text>(includeInactive: true)!;
         world.Hud.panelDrone.SetActive(true);
         world.Game.Host.Step();
@@ -75,6 +78,7 @@ public class RebindingInPlayTests
     public void JumpFollowsItsBindingAndFlyingUpKeepsSpace()
     {
         using var world = new UseWorld();
+        world.Game.CloseSuggestion();
         world.Game.Host.StepSeconds(0.5);
         var player = world.Game.Player;
         Assert.True(player.isGrounded);

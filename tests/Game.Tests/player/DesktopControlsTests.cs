@@ -69,7 +69,9 @@ public class DesktopControlsTests
     {
         using var world = new UseWorld();
         var key = world.Place("Key", StatusItem.PICK, TypeItem.KEY);
+        // The first run's suggestion takes E for itself while it is up.
         if (how == "click") LockView(world);
+        else world.Game.CloseSuggestion();
         world.Game.Host.StepSeconds(0.6);
         Assert.True(key.gameObject.activeSelf);
 
@@ -93,25 +95,61 @@ public class DesktopControlsTests
         Assert.False(Locked(world));
     }
 
-    [Theory]
-    [InlineData("offer")]
-    [InlineData("paper note")]
-    public void AnOfferOrANoteFreesThePointerSoItsButtonsCanBeClickedAndTheViewLocksAgainAfter(string what)
+    [Fact]
+    public void AnOfferFreesThePointerSoItsButtonsCanBeClickedAndTheViewLocksAgainByItselfAfter()
     {
         using var world = new UseWorld();
         LockView(world);
-        var shown = what == "offer" ? PopupManager.ins.itemRewardsPopup.gameObject : world.Hud.paperMap1;
+        var offer = PopupManager.ins.itemRewardsPopup.gameObject;
 
-        if (what == "offer") PopupManager.ins.ShowPopup(PopupUI.ItemRewards);
-        else shown.SetActive(true);
+        PopupManager.ins.ShowPopup(PopupUI.ItemRewards);
         world.Game.Host.Step();
         Assert.False(Locked(world));
         Click(world, IntoTheView);
         Assert.False(Locked(world));
 
-        world.Game.TapButton(shown, what == "offer" ? "Button No thanks" : "Button Close");
-        Assert.False(shown.activeSelf);
-        Click(world, IntoTheView);
+        world.Game.TapButton(offer, "Button No thanks");
+        Assert.False(offer.activeSelf);
+        world.Game.Host.Step();
+        Assert.True(Locked(world));
+    }
+
+    [Theory]
+    [InlineData(Key.E)]
+    [InlineData(Key.Escape)]
+    public void ANoteKeepsTheViewLockedAndClosesFromTheKeyboardWithoutUsingOrPausing(Key key)
+    {
+        using var world = new UseWorld();
+        LockView(world);
+        var thing = world.Place("Key", StatusItem.PICK, TypeItem.KEY);
+        world.Hud.paperMap1.SetActive(true);
+        world.Game.Host.Step(2);
+        Assert.True(Locked(world));
+
+        world.Game.Input.Tap(key);
+        world.Game.Host.Step(2);
+
+        Assert.False(world.Hud.paperMap1.activeSelf);
+        Assert.True(Locked(world));
+        Assert.True(thing.gameObject.activeSelf);
+        Assert.False(PopupManager.ins.pausePopup.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void ResumingFromThePauseLocksTheViewAgainIfItWasLockedBefore()
+    {
+        using var world = new UseWorld();
+        LockView(world);
+        world.Game.Input.Tap(Key.Escape);
+        world.Game.Host.Step();
+        Assert.False(Locked(world));
+        Assert.True(PopupManager.ins.pausePopup.gameObject.activeSelf);
+
+        world.Game.Input.Tap(Key.Escape);
+        world.Game.Host.StepSeconds(0.5);
+
+        Assert.False(PopupManager.ins.pausePopup.gameObject.activeSelf);
+        Assert.Equal(1f, Time.timeScale);
         Assert.True(Locked(world));
     }
 }

@@ -125,6 +125,15 @@ public class PausePopupTests
 
         PanelWorld.Press(PanelWorld.ButtonLabelled(world.Pause, "Back to home"));
         world.Host.Step();
+        // The chapter's progress would be lost, so it asks first; staying keeps everything.
+        Assert.True(world.Pause.confirmHome.activeSelf);
+        Assert.True(world.Controller.inGame);
+        Assert.Equal(0f, Time.timeScale);
+        PanelWorld.Press(PanelWorld.ButtonLabelled(world.Pause, "Stay"));
+        Assert.False(world.Pause.confirmHome.activeSelf);
+        PanelWorld.Press(PanelWorld.ButtonLabelled(world.Pause, "Back to home"));
+        PanelWorld.Press(PanelWorld.ButtonLabelled(world.Pause, "Leave"));
+        world.Host.Step();
 
         Assert.Equal(1f, Time.timeScale);
         Assert.False(world.Pause.gameObject.activeSelf);

@@ -25,6 +25,7 @@ public class FirstPlayTests
         game.Hud.PauseGame();
         game.Host.StepSeconds(0.5);
         game.TapButton(PopupManager.ins.pausePopup.gameObject, "Button Back to home");
+        game.TapButton(PopupManager.ins.pausePopup.confirmHome, "Button Leave");
         game.TapButton(UIManager.ins.homeUI.gameObject, "Button Play");
         Assert.False(intro.gameObject.activeSelf);
         Assert.True(game.Controller.inGame);

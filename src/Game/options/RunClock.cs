@@ -3,6 +3,9 @@ using Hushfall.Engine.Storage;
 
 namespace Hushfall.Game;
 
+/// What a split marks.
+public enum RunBeat { Checkpoint, Mission, End }
+
 /// The run timer's clock: game time from a chapter's start to its win (pauses and the lose panel
 /// do not count), a split at each of the chapter's beats (a checkpoint reached, a mission's
 /// target met) and the best time per chapter, kept in the store. It runs whether or not the
@@ -12,6 +15,7 @@ public sealed class RunClock : EngineSystem
     public const int MaxSplits = 16;
 
     private readonly float[] splits = new float[MaxSplits];
+    private readonly RunBeat[] beats = new RunBeat[MaxSplits];
     private readonly bool[] missionDone = new bool[2];
     private MapController? chapter;
     private int checkpoint;
@@ -27,6 +31,8 @@ public sealed class RunClock : EngineSystem
     /// Seconds into the run at the split's beat.
     public float Split(int index) => splits[index];
 
+    public RunBeat BeatOf(int index) => beats[index];
+
     public static string BestKey(int chapterIndex) => "RunTimer_Best_" + chapterIndex;
 
     /// The chapter's best time in seconds, 0 if it has never been won with the clock running.
@@ -37,7 +43,7 @@ public sealed class RunClock : EngineSystem
     {
         if (!Running) return;
         Running = false;
-        Note();
+        Note(RunBeat.End);
         float best = Best(ChapterIndex);
         if (best <= 0f || Elapsed < best) Runtime.Store.SetFloat(BestKey(ChapterIndex), Elapsed);
     }
@@ -52,7 +58,7 @@ public sealed class RunClock : EngineSystem
         if (gc.vtSpawnAgain != checkpoint)
         {
             checkpoint = gc.vtSpawnAgain;
-            Note();
+            Note(RunBeat.Checkpoint);
         }
         var map = GameManager.ins.map[gc.numLevel];
         MissionBeat(gc, 0, map.locationItem);
@@ -74,12 +80,14 @@ public sealed class RunClock : EngineSystem
     {
         var counter = gc.theNumberOfItems[slot];
         bool done = counter.quantityToReach > 0 && counter.number >= counter.quantityToReach;
-        if (done && !missionDone[mission]) Note();
+        if (done && !missionDone[mission]) Note(RunBeat.Mission);
         missionDone[mission] = done;
     }
 
-    private void Note()
+    private void Note(RunBeat beat)
     {
-        if (SplitCount < MaxSplits) splits[SplitCount++] = Elapsed;
+        if (SplitCount == MaxSplits) return;
+        beats[SplitCount] = beat;
+        splits[SplitCount++] = Elapsed;
     }
 }

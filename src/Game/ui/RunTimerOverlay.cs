@@ -14,6 +14,7 @@ public class RunTimerOverlay : Behaviour
     public Text splitList = null!;
 
     private const int SplitsShown = 5;
+    private static readonly string[] Names = { "Checkpoint", "Mission", "End" };
     private readonly StringBuilder lines = new();
     private int shownTenths = -1, shownSplits = -1;
     private RunClock run = null!;
@@ -40,7 +41,7 @@ public class RunTimerOverlay : Behaviour
         shownSplits = run.SplitCount;
         lines.Clear();
         for (int i = Math.Max(0, run.SplitCount - SplitsShown); i < run.SplitCount; i++)
-            lines.Append(i + 1).Append("   ").Append(Format(run.Split(i))).Append('\n');
+            lines.Append(Names[(int)run.BeatOf(i)]).Append("  ").Append(Format(run.Split(i))).Append('\n');
         if (run.ChapterIndex >= 0 && run.Best(run.ChapterIndex) is > 0f and var best) lines.Append("Best ").Append(Format(best));
         splitList.text = lines.ToString();
     }

@@ -28,6 +28,8 @@ public class RunTimerTests
         Assert.True(run.SplitCount >= 2, "the checkpoint and the end");
         Assert.True(run.Split(0) < run.Split(run.SplitCount - 1));
         Assert.Equal(first, run.Split(run.SplitCount - 1));
+        Assert.Equal(RunBeat.Checkpoint, run.BeatOf(0));
+        Assert.Equal(RunBeat.End, run.BeatOf(run.SplitCount - 1));
         Assert.Equal(first, run.Best(0));
 
     }

@@ -31,6 +31,14 @@ public class DisplayOptionsWindowTests : IDisposable
         Assert.True(seconds >= 3.8, $"120 frames took {seconds:0.00} s");
     }
 
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("--frames 10", false)]
+    [InlineData("--windowed 800x450", true)]
+    [InlineData("--fullscreen", true)]
+    public void OnlyAWindowFlagPutsTheCommandLineOverTheStoredWindow(string args, bool fromFlags) =>
+        Assert.Equal(fromFlags, DesktopOptions.Parse(args.Split(' ', StringSplitOptions.RemoveEmptyEntries)).WindowFromFlags);
+
     // Width and height are the big-endian words at bytes 16 and 20 of a PNG.
     private static (int, int) PngSize(string path)
     {

@@ -53,6 +53,21 @@ public static class Probe
         return new Run(times[warmUp..n], allocated);
     }
 
+    /// `frames` frames after `warmUp`, with a picture of the first measured frame if asked.
+    public static Run Slice(DesktopHost host, int warmUp, int frames, string? picture = null)
+    {
+        int frame = 0;
+        host.ExitWhen = () =>
+        {
+            frame++;
+            if (frame == warmUp && picture != null) DesktopHost.SaveScreenshot(picture);
+            return frame >= warmUp + frames ? 0 : null;
+        };
+        var run = Measure(host, warmUp, frames);
+        host.ExitWhen = null;
+        return run;
+    }
+
     public static string Line(string what, FrameLog log) =>
         $"{what,-38} median {log.Median,6:0.00} ms  p99 {log.P99,6:0.00} ms" +
         (log.BytesPerFrame is double b ? $"  managed allocation {b:0} B/frame" : "");

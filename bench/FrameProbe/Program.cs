@@ -1,4 +1,5 @@
 using Hushfall.Desktop;
+using Hushfall.Engine;
 using Hushfall.FrameProbe;
 
 // Frame times of a heavy scene in the real window, against a bare raylib loop drawing the same
@@ -17,10 +18,20 @@ string? roomsFolder = roomsAt >= 0 && roomsAt + 1 < args.Length ? args[roomsAt +
 // --startup times the start of the game instead: every frame from process start to the home
 // panel and on into chapter one, at the game's own frame cap.
 bool startup = args.Contains("--startup");
+// --room NAME (or all) [--chapter N] sets our renderer beside a bare loop drawing what it chose there.
+int roomAt = Array.IndexOf(args, "--room"), chapterAt = Array.IndexOf(args, "--chapter");
+string? roomName = roomAt >= 0 && roomAt + 1 < args.Length ? args[roomAt + 1] : null;
+int chapter = chapterAt >= 0 && chapterAt + 1 < args.Length && int.TryParse(args[chapterAt + 1], out int n) ? n : 0;
+int[] ownValues = [roomAt + 1, chapterAt + 1];
 var processStart = System.Diagnostics.Process.GetCurrentProcess().StartTime;
-var options = DesktopOptions.Parse([.. args.Where((a, i) => a is not ("--chapter-one" or "--startup") && (roomsAt < 0 || (i != roomsAt && i != roomsAt + 1)))])
+var options = DesktopOptions.Parse([.. args.Where((a, i) => a is not ("--chapter-one" or "--startup" or "--room" or "--chapter") && !(i > 0 && ownValues.Contains(i)) && (roomsAt < 0 || (i != roomsAt && i != roomsAt + 1)))])
     with { NoFrameCap = !startup, Frames = startup ? null : WarmUp + Frames, Width = 1280, Height = 720 };
 using var host = new DesktopHost(options, ["--data-dir", dataDir]);
+if (roomName != null)
+{
+    Console.WriteLine(RoomProbe.Run(host, chapter, roomName, WarmUp, Frames));
+    return;
+}
 if (startup)
 {
     Console.WriteLine(StartupProbe.Run(host, processStart, DateTime.Now));
@@ -37,7 +48,9 @@ if (chapterOne)
     return;
 }
 host.Load(HeavyScene.Build);
-var bareLoop = new BareLoop(host);
+var rig = host.Runtime.GetSystem<CameraRig>();
+rig.Refresh();
+var bareLoop = new BareLoop(host, host.Runtime.GetSystem<RenderWorld>().Renderers.ToArray(), rig.View);
 int shippedThreshold = host.Scene.InstanceThreshold;
 
 var shipped = new FrameLog();

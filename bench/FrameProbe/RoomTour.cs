@@ -22,7 +22,7 @@ public static class RoomTour
         while (!(host.Runtime.Scenes.ActiveSceneIndex == LoadingManager.GameScene && UIManager.ins.homeUI.gameObject.activeInHierarchy))
             Probe.Measure(host, 0, warmUp);
         var home = new FrameLog();
-        home.Add(Slice(host, warmUp, frames, Path.Combine(folder, "home.png")));
+        home.Add(Probe.Slice(host, warmUp, frames, Path.Combine(folder, "home.png")));
         var lines = new List<string> { Probe.Line("home panel", home) };
         UIManager.ins.homeUI.PlayGame();
         Probe.Measure(host, 0, warmUp);
@@ -42,7 +42,7 @@ public static class RoomTour
             for (int slice = 0; slice < Slices; slice++)
             {
                 look.On = slice % 2 == 0;
-                (look.On ? on : off).Add(Slice(host, warmUp / 2, frames / Slices, slice == 0 ? picture : null));
+                (look.On ? on : off).Add(Probe.Slice(host, warmUp / 2, frames / Slices, slice == 0 ? picture : null));
             }
             look.On = true;
             lines.Add(Probe.Line(spot.Room, on));
@@ -51,20 +51,5 @@ public static class RoomTour
             GameObject.Destroy(go);
         }
         return $"{frames} frames a spot ({Slices} alternating slices) after warm-up, 1280x720, no frame cap\n" + string.Join('\n', lines);
-    }
-
-    /// `frames` frames after `warmUp`, with a picture of the first measured frame if asked.
-    private static Run Slice(DesktopHost host, int warmUp, int frames, string? picture)
-    {
-        int frame = 0;
-        host.ExitWhen = () =>
-        {
-            frame++;
-            if (frame == warmUp && picture != null) DesktopHost.SaveScreenshot(picture);
-            return frame >= warmUp + frames ? 0 : null;
-        };
-        var run = Probe.Measure(host, warmUp, frames);
-        host.ExitWhen = null;
-        return run;
     }
 }

@@ -152,7 +152,8 @@ public sealed class DesktopHost : IDisposable
             ApplyFrameCap();
 
             BeginDrawing();
-            DrawFrame(dt);
+            DrawFrame();
+            if (options.FpsOverlay) DrawFrameTime(dt);
             int? exit = ExitWhen?.Invoke();
             bool finished = Runtime.QuitRequested || frame == options.Frames || exit != null || signals.Received != null;
             if (finished && options.Screenshot != null) Capture(options.Screenshot);
@@ -171,23 +172,28 @@ public sealed class DesktopHost : IDisposable
         return status;
     }
 
-    private void DrawFrame(double dt)
+    /// One frame's picture: the 3D view (by `drawView` in place of the scene renderer when given,
+    /// for the frame probe's bare loop), through the screen filters when any is on, then the UI.
+    public void DrawFrame(Action<int, int>? drawView = null)
     {
         int w = GetScreenWidth(), h = GetScreenHeight();
         var world = Runtime.GetSystem<RenderWorld>();
-        var rig = Runtime.GetSystem<CameraRig>();
-        var rooms = Runtime.GetSystem<RoomGraph>();
         var display = Runtime.Display;
         scene.Grade = world.grade.For(display) with { contrast = world.grade.contrast * world.roomContrast };
         if (FilterPass.Needed(world.Filters.Count, display))
         {
             var (vw, vh) = filters.Begin(w, h, display.RenderScale);
-            scene.Draw(world, rooms, rig, vw, vh);
+            DrawView(drawView, vw, vh);
             filters.End(world.Filters, (float)Runtime.Clock.RealTime, display, w, h);
         }
-        else scene.Draw(world, rooms, rig, w, h);
+        else DrawView(drawView, w, h);
         Runtime.GetSystem<UISystem>().Draw(painter, w, h);
-        if (options.FpsOverlay) DrawFrameTime(dt);
+    }
+
+    private void DrawView(Action<int, int>? drawView, int w, int h)
+    {
+        if (drawView != null) drawView(w, h);
+        else scene.Draw(Runtime.GetSystem<RenderWorld>(), Runtime.GetSystem<RoomGraph>(), Runtime.GetSystem<CameraRig>(), w, h);
     }
 
     private void FollowFocus()

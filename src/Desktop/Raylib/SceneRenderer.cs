@@ -79,6 +79,9 @@ public sealed class SceneRenderer
     /// What the last frame's view saw: its rooms and the meshes chosen to draw.
     public VisibleSet Visible => visible;
 
+    /// Off, only the view's frustum and the fog cull (the frame probe's comparison).
+    public bool CullByRooms { get; set; } = true;
+
     public void Draw(RenderWorld world, RoomGraph rooms, CameraRig rig, int width, int height)
     {
         ClearBackground(LitShader.ToBytes(world.fogColor.WithAlpha(1f)));
@@ -100,7 +103,7 @@ public sealed class SceneRenderer
         lights.BeginFrame(world.Lights);
         baseLight.BeginFrame(world);
         // The background is the fog's colour, so what the fog has swallowed need not be drawn.
-        visible.Collect(world, rooms, view with { far = MathF.Min(view.far, world.FogVanishDistance) }, aspect);
+        visible.Collect(world, rooms, view with { far = MathF.Min(view.far, world.FogVanishDistance) }, aspect, CullByRooms);
         Collect(visible.Renderers);
         DrawGroups();
         ForgetLongIdleGroups();

@@ -31,14 +31,16 @@ public sealed class VisibleSet
     /// The part of the screen through which room `room` is seen (empty when it is not).
     public ScreenRect RectOf(int room) => room < rects.Length && rooms.Contains(room) ? rects[room] : ScreenRect.Empty;
 
-    public void Collect(RenderWorld world, RoomGraph graph, in CameraView view, float aspect)
+    /// Chooses what `view` sees; with `byRooms` false, by the view's frustum alone (to measure
+    /// what the rooms save).
+    public void Collect(RenderWorld world, RoomGraph graph, in CameraView view, float aspect, bool byRooms = true)
     {
         renderers.Clear();
         rooms.Clear();
         int pass = ++lastPass;
         var whole = new Frustum(view, aspect);
         graph.Refresh();
-        EyeRoom = graph.RoomCount == 0 ? -1 : graph.IndexOfRoomAt(view.position);
+        EyeRoom = !byRooms || graph.RoomCount == 0 ? -1 : graph.IndexOfRoomAt(view.position);
         if (EyeRoom < 0)
         {
             Gather(world.Renderers, whole, pass);

@@ -1,0 +1,107 @@
+using System.Numerics;
+using Hushfall.Content.Scene;
+using Hushfall.Desktop;
+using Hushfall.Engine;
+using Hushfall.Game;
+
+namespace Hushfall.FrameProbe;
+
+/// `--room NAME` (or `--room all`) of the chapter `--chapter N` plays (0 unless given): a camera at
+/// the room's spot, and three set-ups taking turns in short slices so load elsewhere falls on all of
+/// them: our renderer as shipped; our renderer culling by the view and the fog only, as before
+/// rooms (what the rooms save); and a bare raylib loop drawing exactly the meshes our pass chose,
+/// with the same UI (what the engine costs over the floor).
+public static class RoomProbe
+{
+    private const int Slices = 6;
+    private const float Eye = 1.6f;
+
+    public static string Run(DesktopHost host, int chapter, string room, int warmUp, int frames)
+    {
+        host.Load(() =>
+        {
+            GameScenes.Register(host.Runtime);
+            host.Runtime.Scenes.LoadNow(LoadingScene.Index);
+        });
+        while (!(host.Runtime.Scenes.ActiveSceneIndex == LoadingManager.GameScene && UIManager.ins.homeUI.gameObject.activeInHierarchy))
+            Probe.Slice(host, 0, warmUp);
+        Prefs.LEVEL = chapter;
+        UIManager.ins.homeUI.PlayGame();
+        Probe.Slice(host, 0, warmUp);
+        // The first note would cover the middle of the view.
+        UIManager.ins.gamePlay.popupTutorials.SetActive(false);
+        CameraRig.defaultBlendTime = 0f;
+
+        var graph = host.Runtime.GetSystem<RoomGraph>();
+        var declared = Enumerable.Range(0, graph.RoomCount).Select(i => graph.RoomAt(i)).ToArray();
+        var chosen = room == "all" ? declared : declared.Where(r => string.Equals(r.gameObject.name, room, StringComparison.OrdinalIgnoreCase)).ToArray();
+        if (chosen.Length == 0)
+            return $"chapter {chapter} has no room named '{room}'; its rooms: {string.Join(", ", declared.Select(r => r.gameObject.name))}";
+
+        var lines = new List<string> { $"chapter {chapter}: {frames} frames a set-up and room in {Slices} alternating slices, 1280x720, no frame cap, load average {LoadAverage()}" };
+        foreach (var r in chosen) lines.AddRange(Measure(host, r, warmUp, frames));
+        return string.Join('\n', lines);
+    }
+
+    private static IEnumerable<string> Measure(DesktopHost host, RoomVolume room, int warmUp, int frames)
+    {
+        var (eye, lookAt) = SpotIn(room);
+        var go = new GameObject($"Probe Camera {room.gameObject.name}");
+        go.transform.position = eye;
+        go.transform.LookAt(lookAt);
+        go.AddComponent<Camera>().fieldOfView = 60f;
+
+        var scene = host.Scene;
+        scene.CullByRooms = false;
+        Probe.Slice(host, 0, 3);
+        int frustumOnly = scene.Visible.Renderers.Count;
+        scene.CullByRooms = true;
+        Probe.Slice(host, 0, 3);
+        var visible = scene.Visible.Renderers.ToArray();
+        int seenRooms = scene.Visible.Rooms.Count;
+        var bare = new BareLoop(host, visible, host.Runtime.GetSystem<CameraRig>().View);
+
+        var ours = new FrameLog();
+        var unculled = new FrameLog();
+        var floor = new FrameLog();
+        int slice = frames / Slices;
+        for (int i = 0; i < Slices; i++)
+        {
+            scene.CullByRooms = true;
+            ours.Add(Probe.Slice(host, warmUp / 4, slice));
+            scene.CullByRooms = false;
+            unculled.Add(Probe.Slice(host, warmUp / 4, slice));
+            scene.CullByRooms = true;
+            floor.Add(bare.Measure(warmUp / 4, slice));
+        }
+        GameObject.Destroy(go);
+        Probe.Slice(host, 0, 2);
+
+        string name = room.gameObject.name;
+        return
+        [
+            $"{name}: {visible.Length} meshes drawn from {seenRooms} rooms (the view and fog alone: {frustumOnly})",
+            Probe.Line("  ours", ours),
+            Probe.Line("  ours, culled by view and fog only", unculled),
+            Probe.Line("  bare loop, the same meshes and UI", floor),
+            Probe.Ratio("  ours / bare", ours, floor),
+            Probe.Ratio("  ours / view-and-fog only", ours, unculled),
+        ];
+    }
+
+    /// Eye height in a south corner looking at the far opposite one: the fixed spot when the room
+    /// has one, else one worked out from its box, standing on whatever is below.
+    private static (Vector3 Eye, Vector3 LookAt) SpotIn(RoomVolume room)
+    {
+        var spot = RoomSpots.ChapterOne.FirstOrDefault(s => string.Equals(s.Room, room.gameObject.name, StringComparison.OrdinalIgnoreCase));
+        if (spot.Room != null) return (spot.Eye, spot.LookAt);
+        var b = room.bounds;
+        var half = b.extents;
+        float x = b.max.X - MathF.Min(1.5f, half.X * 0.4f), z = b.min.Z + 1.5f;
+        float floor = Engine.Physics.Raycast(new Vector3(x, b.max.Y - 0.6f, z), -Vector3.UnitY, out var hit, b.size.Y) ? hit.point.Y : b.min.Y + 0.5f;
+        return (new Vector3(x, floor + Eye, z), new Vector3(b.min.X + 1f, floor + 0.8f, b.max.Z - 1f));
+    }
+
+    private static string LoadAverage() =>
+        File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "unknown";
+}

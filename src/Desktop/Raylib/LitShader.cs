@@ -79,9 +79,14 @@ public sealed unsafe class LitShader : IDisposable
             SetShaderValue(Shader, Ambient, new Vector3(ambient.r, ambient.g, ambient.b), ShaderUniformDataType.Vec3);
         }
 
+        /// Counts point light uploads, so a cache of what the shader holds can tell when someone
+        /// else uploaded.
+        public int PointLightUploads { get; private set; }
+
         /// Point lights as (position, range) and colour × intensity.
         public void SetPointLights(Span<Vector4> positionRange, Span<Vector3> color)
         {
+            PointLightUploads++;
             SetShaderValue(Shader, PointCount, positionRange.Length, ShaderUniformDataType.Int);
             if (positionRange.Length == 0) return;
             SetShaderValueV(Shader, PointPositionRange, positionRange, ShaderUniformDataType.Vec4, positionRange.Length);

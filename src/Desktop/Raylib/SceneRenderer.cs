@@ -22,22 +22,34 @@ public sealed class SceneRenderer
         public readonly DrawKey Key = key;
         public Matrix4x4[] Models = new Matrix4x4[4];
         public Bounds[] Bounds = new Bounds[4];
+        /// Each copy's distance from the eye to its box, and the copies in near-to-far order.
+        public float[] Distances = new float[4];
+        public int[] Order = new int[4];
         public int Count;
         public int IdleFrames;
         public Bounds Union;
+        public float Nearest;
 
-        public void Add(in Matrix4x4 model, in Bounds bounds)
+        public void Add(in Matrix4x4 model, in Bounds bounds, float distance)
         {
             if (Count == Models.Length)
             {
                 Array.Resize(ref Models, Count * 2);
                 Array.Resize(ref Bounds, Count * 2);
+                Array.Resize(ref Distances, Count * 2);
+                Array.Resize(ref Order, Count * 2);
             }
             Union = Count == 0 ? bounds : Union.Union(bounds);
+            Nearest = Count == 0 ? distance : MathF.Min(Nearest, distance);
             Models[Count] = model;
             Bounds[Count] = bounds;
+            Distances[Count] = distance;
+            Order[Count] = Count;
             Count++;
         }
+
+        /// Near copies first, so the depth test spares the shading of what they hide.
+        public void SortNearToFar() => Array.Sort(Distances, Order, 0, Count);
     }
 
     private readonly TextureCache textures;
@@ -50,6 +62,10 @@ public sealed class SceneRenderer
     private readonly ShadowDecals shadows;
     private readonly Dictionary<DrawKey, DrawGroup> groupsByKey = new();
     private readonly List<DrawGroup> groups = new();
+    // This frame's groups with something to draw, nearest first.
+    private DrawGroup[] drawing = new DrawGroup[16];
+    private float[] drawingNearest = new float[16];
+    private int drawingCount;
     private readonly VisibleSet visible = new();
     // BeginMode3D sets up raylib's 3D state; its matrices are replaced by ours straight after.
     private readonly Camera3D placeholder = new() { Up = Vector3.UnitY, FovY = 60f, Projection = CameraProjection.Perspective, Target = -Vector3.UnitZ };
@@ -104,7 +120,7 @@ public sealed class SceneRenderer
         baseLight.BeginFrame(world);
         // The background is the fog's colour, so what the fog has swallowed need not be drawn.
         visible.Collect(world, rooms, view with { far = MathF.Min(view.far, world.FogVanishDistance) }, aspect, CullByRooms);
-        Collect(visible.Renderers);
+        Collect(visible.Renderers, view.position);
         DrawGroups();
         ForgetLongIdleGroups();
 
@@ -140,7 +156,7 @@ public sealed class SceneRenderer
         shader.Instanced.SetScene(world.ambientColor, sunDir, sunColor, view.position, world.fogColor, world.fogDensity);
     }
 
-    private void Collect(IReadOnlyList<MeshRenderer> renderers)
+    private void Collect(IReadOnlyList<MeshRenderer> renderers, Vector3 eye)
     {
         for (int i = 0; i < groups.Count; i++) groups[i].Count = 0;
         for (int i = 0; i < renderers.Count; i++)
@@ -148,6 +164,7 @@ public sealed class SceneRenderer
             var r = renderers[i];
             var mesh = r.mesh!;
             var bounds = r.bounds;
+            float distance = Vector3.Distance(eye, Vector3.Clamp(eye, bounds.min, bounds.max));
             var model = ViewMatrices.Model(r.transform.localToWorldMatrix);
             var materials = r.materials;
             byte glow = (byte)Math.Clamp(MathF.Round(r.glow * GlowSteps), 0f, GlowSteps);
@@ -160,13 +177,14 @@ public sealed class SceneRenderer
                     groupsByKey.Add(key, group);
                     groups.Add(group);
                 }
-                group.Add(model, bounds);
+                group.Add(model, bounds, distance);
             }
         }
     }
 
     private void DrawGroups()
     {
+        drawingCount = 0;
         for (int g = 0; g < groups.Count; g++)
         {
             var group = groups[g];
@@ -176,6 +194,19 @@ public sealed class SceneRenderer
                 continue;
             }
             group.IdleFrames = 0;
+            if (drawingCount == drawing.Length)
+            {
+                Array.Resize(ref drawing, drawingCount * 2);
+                Array.Resize(ref drawingNearest, drawingCount * 2);
+            }
+            drawing[drawingCount] = group;
+            drawingNearest[drawingCount++] = group.Nearest;
+        }
+        // Opaque draws front to back: what is near fills the depth buffer first.
+        Array.Sort(drawingNearest, drawing, 0, drawingCount);
+        for (int g = 0; g < drawingCount; g++)
+        {
+            var group = drawing[g];
             var (mesh, subMesh, material, glow) = group.Key;
             var gpu = meshes.Get(mesh, subMesh);
             var texture = material.mainTexture == null ? shader.White : textures.Get(material.mainTexture);
@@ -191,14 +222,18 @@ public sealed class SceneRenderer
                 DrawCalls++;
                 continue;
             }
-            for (int i = 0; i < group.Count; i++)
+            group.SortNearToFar();
+            for (int k = 0; k < group.Count; k++)
             {
+                int i = group.Order[k];
                 lights.Apply(variant, group.Bounds[i]);
                 baseLight.Apply(variant, mesh, group.Bounds[i]);
                 DrawMesh(gpu, variant.Material, group.Models[i]);
                 DrawCalls++;
             }
         }
+        // A chapter's groups must not stay reachable from here once it is gone.
+        Array.Clear(drawing, 0, drawingCount);
     }
 
     /// Drops groups nothing has drawn for a while (a chapter that was unloaded), so they do not keep

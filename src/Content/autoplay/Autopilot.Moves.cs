@@ -143,23 +143,49 @@ public sealed partial class Autopilot
             yield return WalkTo(stand, orGiveWay: true);
             if (Failure != null) yield break;
             if (Blocked) continue;
-            // The use button takes half a second to come back after a use; long frames make that more.
-            yield return Until(() => !UIManager.ins.gamePlay.Selection.canDrop, "the use button to come back", 5);
-            yield return AimUntilSelected(item);
-            // A note that came up meanwhile takes E for itself: close it, then aim again.
-            while (Failure == null && Waiting())
+            // An ad that comes up in the frame of the press swallows it: then aim and press again.
+            for (int press = 0; press < PressTries && Failure == null; press++)
             {
-                yield return Attend();
+                // The use button takes half a second to come back after a use; long frames make that more.
+                yield return Until(() => !UIManager.ins.gamePlay.Selection.canDrop, "the use button to come back", 5);
                 yield return AimUntilSelected(item);
-            }
-            if (Selection == item.transform)
-            {
+                // A note that came up meanwhile takes E for itself: close it, then aim again.
+                while (Failure == null && Waiting())
+                {
+                    yield return Attend();
+                    yield return AimUntilSelected(item);
+                }
+                if (Selection != item.transform) break;
                 input.Tap(Key.E);
+                yield return PressTaken(item);
+                if (!pressTaken) continue;
                 yield return Seconds(UseSettle);
                 yield break;
             }
         }
         Fail($"the crosshair never reached {name} (it is on {Selection?.name ?? "nothing"})");
+    }
+
+    private const int PressTries = 3, PressFrames = 3;
+    private bool pressTaken;
+
+    // Whether the use binding reached the ray: a use locks the use button at once, or takes the
+    // thing (or the whole HUD, at a chapter's end) away. Frames under an ad do not count.
+    private IEnumerator PressTaken(Items item)
+    {
+        pressTaken = false;
+        for (int frame = 0; Failure == null && frame < PressFrames;)
+        {
+            yield return null;
+            var hud = UIManager.ins.gamePlay;
+            if (hud.Selection.canDrop || !item.gameObject.activeInHierarchy || !hud.gameObject.activeInHierarchy)
+            {
+                pressTaken = true;
+                yield break;
+            }
+            if (AdCovering) yield return CloseAd();
+            else frame++;
+        }
     }
 
     /// Uses the named thing if the chapter shows it: a replayed chapter leaves out what the

@@ -1,5 +1,5 @@
-using Hushfall.Content.Autoplay;
 using Hushfall.Content.Scene;
+using Hushfall.Content.Autoplay;
 using Hushfall.Game.Tests.flow;
 
 namespace Hushfall.Game.Tests.chapterone;
@@ -69,6 +69,35 @@ public class ChapterOneRouteTests
 
         Assert.True(pilot.Won, pilot.Failure ?? "the route did not end on the win panel in time");
         Assert.Equal(1, Prefs.LEVEL);
+    }
+
+    // With an interstitial due every second (each waits for its close button), some come up in the
+    // very frame of a press and swallow it.
+    [Fact]
+    public void TheRouteWinsThroughAnInterstitialDueEverySecond()
+    {
+        string folder = Directory.CreateTempSubdirectory("hushfall-route-ads-").FullName;
+        try
+        {
+            var settings = GameSettings.Load(Path.Combine(folder, "none.json")) with { AdAppKeyAndroid = "3f9a1c7e" };
+            using var game = new GameBoot(chapters: Catalogue.ShippedChapters, environment: new GameEnvironment(settings, folder));
+            var pilot = Autopilot.Launch(game.Input, 0, ChapterOneRoute.Beats);
+            game.ReachHome();
+            ManagerAds.ins.timeShowAds = 1f;
+            int shownBefore = InterstitialsShown(folder);
+
+            PlayThrough(game, pilot, () => { });
+
+            Assert.True(pilot.Won, pilot.Failure ?? "the route did not end on the win panel in time");
+            Assert.True(InterstitialsShown(folder) - shownBefore >= 10, "too few interstitials came up to test the route against");
+        }
+        finally { Directory.Delete(folder, recursive: true); }
+    }
+
+    private static int InterstitialsShown(string folder)
+    {
+        var file = Path.Combine(folder, AnalyticsFile.FileName);
+        return File.Exists(file) ? File.ReadLines(file).Count(l => l.Contains("\"INTER_AD_SHOW\"", StringComparison.Ordinal)) : 0;
     }
 
     [Fact]

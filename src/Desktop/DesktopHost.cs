@@ -27,6 +27,7 @@ public sealed class DesktopHost : IDisposable
     private readonly WorldText worldText;
     private readonly FilterPass filters;
     private readonly SceneRenderer scene;
+    private readonly SnapshotRenderer snapshots;
     private readonly RaylibUIPainter painter;
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private readonly IDisposable? folderLock;
@@ -77,6 +78,7 @@ public sealed class DesktopHost : IDisposable
         worldText = new WorldText();
         filters = new FilterPass();
         scene = new SceneRenderer(textures, meshes, shader, worldText, new Billboards(textures));
+        snapshots = new SnapshotRenderer(scene);
         Runtime.GetSystem<RenderWorld>().MeshReleased += meshes.Release;
         painter = new RaylibUIPainter(textures);
     }
@@ -152,6 +154,7 @@ public sealed class DesktopHost : IDisposable
             ApplyFrameCap();
 
             BeginDrawing();
+            snapshots.Serve(Runtime);
             DrawFrame();
             if (options.FpsOverlay) DrawFrameTime(dt);
             int? exit = ExitWhen?.Invoke();

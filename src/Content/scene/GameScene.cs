@@ -21,6 +21,7 @@ public static class GameScene
 
     public static void Build(GameEnvironment? environment, Func<Template[]>? chapters = null)
     {
+        ChapterPictures.Folder = environment?.DataFolder;
         var world = Runtime.Current.GetSystem<RenderWorld>();
         world.ambientColor = NightAmbient;
         world.fogDensity = NightFog;

@@ -73,6 +73,8 @@ public static class HomePanel
         var picture = Node("Picture", card, Top, new Vector2(0f, -12f), new Vector2(size.X - 24f, 400f));
         entry.imgMap = Fill(picture, ChapterTints[index]);
         entry.imgMap.raycastTarget = false;
+        var shown = picture.gameObject.AddComponent<ChapterCardPicture>();
+        (shown.chapter, shown.image) = (index, entry.imgMap);
         entry.txtChapter = Label(card, "CHAPTER " + (index + 1), PanelStyle.HeadingSize, PanelStyle.Ink, Bottom, new Vector2(0f, 100f), new Vector2(size.X, 80f));
         var playStrip = Node("Play", card, Bottom, new Vector2(0f, 20f), new Vector2(size.X - 24f, 70f));
         Fill(playStrip, PanelStyle.Warm).raycastTarget = false;

@@ -100,10 +100,20 @@ public sealed class SceneRenderer
 
     public void Draw(RenderWorld world, RoomGraph rooms, CameraRig rig, int width, int height)
     {
+        if (rig.HasView) DrawView(world, rooms, rig.View, width, height);
+        else
+        {
+            ClearBackground(LitShader.ToBytes(world.fogColor.WithAlpha(1f)));
+            DrawCalls = 0;
+        }
+    }
+
+    /// The world from `view` into the current target (the window, or a snapshot's texture).
+    public void DrawView(RenderWorld world, RoomGraph rooms, in CameraView view, int width, int height)
+    {
         ClearBackground(LitShader.ToBytes(world.fogColor.WithAlpha(1f)));
         DrawCalls = 0;
-        if (!rig.HasView || width <= 0 || height <= 0) return;
-        var view = rig.View;
+        if (width <= 0 || height <= 0) return;
         float aspect = (float)width / height;
 
         BeginMode3D(placeholder);

@@ -1,0 +1,37 @@
+using Hushfall.Engine;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Hushfall.Desktop.Raylib;
+
+/// Answers one snapshot request a frame: the scene drawn from the request's view into a render
+/// texture of the picture's size, read back into the picture's pixels (upright).
+public sealed class SnapshotRenderer
+{
+    private readonly SceneRenderer scene;
+
+    public SnapshotRenderer(SceneRenderer scene) => this.scene = scene;
+
+    public unsafe void Serve(Runtime runtime)
+    {
+        var snapshots = runtime.GetSystem<ViewSnapshots>();
+        if (!snapshots.TryNext(out var request)) return;
+        var into = request.Into;
+        var target = LoadRenderTexture(into.width, into.height);
+        BeginTextureMode(target);
+        scene.DrawView(runtime.GetSystem<RenderWorld>(), runtime.GetSystem<RoomGraph>(), request.View, into.width, into.height);
+        EndTextureMode();
+        var image = LoadImageFromTexture(target.Texture);
+        ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        var pixels = new ReadOnlySpan<byte>(image.Data, into.width * into.height * 4);
+        int row = into.width * 4;
+        // Render textures come back bottom row first.
+        for (int y = 0; y < into.height; y++)
+            pixels.Slice((into.height - 1 - y) * row, row).CopyTo(into.Pixels.AsSpan(y * row, row));
+        for (int i = 3; i < into.Pixels.Length; i += 4) into.Pixels[i] = 255;
+        into.Apply();
+        UnloadImage(image);
+        UnloadRenderTexture(target);
+        request.Done?.Invoke();
+    }
+}

@@ -24,7 +24,11 @@ string? roomName = roomAt >= 0 && roomAt + 1 < args.Length ? args[roomAt + 1] : 
 int chapter = chapterAt >= 0 && chapterAt + 1 < args.Length && int.TryParse(args[chapterAt + 1], out int n) ? n : 0;
 int[] ownValues = [roomAt + 1, chapterAt + 1];
 var processStart = System.Diagnostics.Process.GetCurrentProcess().StartTime;
-var options = DesktopOptions.Parse([.. args.Where((a, i) => a is not ("--chapter-one" or "--startup" or "--room" or "--chapter") && !(i > 0 && ownValues.Contains(i)) && (roomsAt < 0 || (i != roomsAt && i != roomsAt + 1)))])
+// --monsters DIR looks at each of chapter two's monsters close up and from 20 m, timing it and keeping a picture in DIR.
+int monstersAt = Array.IndexOf(args, "--monsters");
+string? monstersFolder = monstersAt >= 0 && monstersAt + 1 < args.Length ? args[monstersAt + 1] : null;
+bool Folder(int i) => (roomsAt >= 0 && (i == roomsAt || i == roomsAt + 1)) || (monstersAt >= 0 && (i == monstersAt || i == monstersAt + 1));
+var options = DesktopOptions.Parse([.. args.Where((a, i) => a is not ("--chapter-one" or "--startup" or "--room" or "--chapter") && !(i > 0 && ownValues.Contains(i)) && !Folder(i))])
     with { NoFrameCap = !startup, Frames = startup ? null : WarmUp + Frames, Width = 1280, Height = 720 };
 using var host = new DesktopHost(options, ["--data-dir", dataDir]);
 if (roomName != null)
@@ -40,6 +44,11 @@ if (startup)
 if (roomsFolder != null)
 {
     Console.WriteLine(RoomTour.Run(host, WarmUp, Frames, roomsFolder));
+    return;
+}
+if (monstersFolder != null)
+{
+    Console.WriteLine(MonsterTour.Run(host, WarmUp, Frames / 4, monstersFolder));
     return;
 }
 if (chapterOne)

@@ -153,7 +153,8 @@ public static class ChapterTwoRoute
                 to.Z = Math.Clamp(to.Z, Arena.Z0 + 1.5f, 70f);
                 yield return p.WalkLine(to with { Y = Feet });
             }
-            else yield return null;
+            // Waiting as the pilot waits, so an ad that comes meanwhile is closed.
+            else yield return p.Seconds(0.1f);
         }
     }
 

@@ -49,7 +49,7 @@ public static class BipedModel
         Part(head, "Brow", Primitives.Cube, new Vector3(0f, 0.1f * h, 0.03f * h + 0.5f * s), new Vector3(0.9f, 0.14f, 0.18f) * s, dark);
         foreach (float side in LeftRight)
         {
-            Part(head, "Eye", Primitives.Sphere, new Vector3(0.22f * s * side, 0.06f * h, 0.03f * h + 0.48f * s), new Vector3(0.2f, 0.14f, 0.1f) * s, eyes);
+            Part(head, "Eye", Primitives.Sphere, new Vector3(0.22f * s * side, 0.06f * h, 0.03f * h + 0.48f * s), new Vector3(0.26f, 0.18f, 0.12f) * s, eyes);
             Part(head, "Horn", Primitives.Cone, new Vector3(0.35f * s * side, 0.06f * h + 0.5f * s, 0f), new Vector3(0.12f, 0.45f, 0.12f) * s, bone, roll: -25f * side);
         }
         var jaw = Pivot(head, "Jaw", new Vector3(0f, 0.06f * h - 0.35f * s, 0.03f * h + 0.1f * s));
@@ -85,7 +85,9 @@ public static class BipedModel
             legs[i] = leg;
             shins[i] = shin;
         }
-        Glow(chest, new Vector3(0f, 0.3f * h, 0.6f * h), look.Eyes, 1.4f, 0.9f * h + 2f);
+        // Before its face, so the light falls on its own front and the floor it walks on: the
+        // shape shows from down a dark corridor, the eyes first.
+        Glow(chest, new Vector3(0f, 0.35f * h, 0.5f * h), look.Eyes, 3.5f, 1.5f * h + 3f);
 
         var rig = new Rig(look, hips, chest, head, jaw, arms, forearms, legs, shins, hipsAt);
         animator = model.AddComponent<Animator>();

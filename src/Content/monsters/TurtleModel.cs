@@ -79,7 +79,7 @@ public static class TurtleModel
         var mouth = Pivot(head, "Mouth", new Vector3(0f, -0.3f, 1.3f));
         var tongue = Pivot(mouth, "Tongue", Vector3.Zero);
         Part(tongue, "Tongue Flesh", Primitives.Cube, new Vector3(0f, 0f, 0.5f), new Vector3(0.45f, 0.18f, 1f), tongueSkin);
-        tongue.localScale = new Vector3(1f, 1f, 0.01f);
+        tongue.localScale = new Vector3(0.001f);
         Glow(head, new Vector3(0f, 0.5f, 2f), new Color(1f, 0.8f, 0.3f), 2f, 7f);
 
         var rig = new Rig(shell, neck, head, jaw, tongue, legs);
@@ -185,7 +185,9 @@ public static class TurtleModel
         rig.Head.localRotation = Quaternion.Euler(-neck * 0.6f, 0f, 0f);
         rig.Jaw.localRotation = Quaternion.Euler(jaw, 0f, 0f);
         // The tongue's length: from the mouth out to the reach, about 8 m beyond the head.
-        rig.Tongue.localScale = new Vector3(1f, 1f, 0.01f + 8f * tongue);
+        // In the mouth it is not drawn at all.
+        float thick = Math.Clamp(tongue * 10f, 0.001f, 1f);
+        rig.Tongue.localScale = new Vector3(thick, thick, 0.01f + 8f * tongue);
         for (int i = 0; i < 4; i++)
             rig.Legs[i].localRotation = Quaternion.Euler(i < 2 ? -55f * stomp : 0f, 0f, 0f);
     }

@@ -32,6 +32,7 @@ public static class Icons
     private static readonly Lazy<Sprite> pause = Button("pause", Box(-0.25f, 0f, 0.13f, 0.55f) | Box(0.25f, 0f, 0.13f, 0.55f));
     private static readonly Lazy<Sprite> crosshair = new(() => IconsRaster.Bare("crosshair", Color.white.WithAlpha(0.85f), Ring(0f, 0f, 0.55f, 0.16f) | Disc(0f, 0f, 0.12f), 32));
     private static readonly Lazy<Sprite> disc = new(() => IconsRaster.Bare("disc", Color.white, Disc(0f, 0f, 0.97f), 128));
+    private static readonly Lazy<Sprite> ring = new(() => IconsRaster.Bare("ring", Color.white, Ring(0f, 0f, 0.85f, 0.14f), 128));
 
     /// Indexed by TypeItem value, as the HUD's `imgItems`.
     public static IReadOnlyList<Sprite> Items => items.Value;
@@ -49,6 +50,9 @@ public static class Icons
 
     /// A plain white disc for the joystick's ring and knob.
     public static Sprite Disc => disc.Value;
+
+    /// A thin ring, for a radial fill that shows how long a key has been held.
+    public static Sprite Ring => ring.Value;
 
     /// Draws every icon now (a worker thread calls it while the loading bar fills).
     internal static void Warm()

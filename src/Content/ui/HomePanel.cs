@@ -85,6 +85,9 @@ public static class HomePanel
         Fill(locked, new Color(0.01f, 0.02f, 0.03f, 0.78f)).raycastTarget = false;
         entry.lockChapter = Picture(locked, "Lock", PanelIcons.LockSprite, PanelStyle.Faint, Centre, new Vector2(0f, 40f), 160f).gameObject;
         Label(locked, "LOCKED", PanelStyle.ButtonSize, PanelStyle.Faint, Centre, new Vector2(0f, -90f), new Vector2(size.X, 60f));
+        // Why: chapters open one after another.
+        if (index > 0)
+            Label(locked, $"Finish chapter {index} first", PanelStyle.BodySize, PanelStyle.Ink, Centre, new Vector2(0f, -150f), new Vector2(size.X - 40f, 50f));
         entry.imgLock = locked.gameObject;
         return entry;
     }
@@ -94,8 +97,12 @@ public static class HomePanel
         var page = FullScreen("Main Settings", panel);
         var card = Card(page, "Controls", new Vector2(1100f, 760f));
         Title(card, "CONTROLS", -40f, PanelStyle.HeadingSize, PanelStyle.Warm);
-        Label(card, "Walk: W A S D or arrows\nLook: mouse\nUse: E or left click\nJump: Space\nDrone: Tab (call it: R)\nPause: Esc\nFull screen: F11",
-            PanelStyle.BodySize, PanelStyle.Ink, Top, new Vector2(0f, -150f), new Vector2(900f, 400f), TextAnchor.UpperLeft);
+        var keys = Label(card, "", PanelStyle.BodySize, PanelStyle.Ink, Top, new Vector2(0f, -130f), new Vector2(960f, 460f), TextAnchor.UpperLeft);
+        var hint = keys.gameObject.AddComponent<KeyHint>();
+        hint.label = keys;
+        hint.format = "Walk: {0} {1} {2} {3}\nLook: mouse or right stick\nUse: {4}\nJump: {5}\nDrone: {6}, up {7}, down {8}, call it {9}\nPause: {10}\nFull screen: {11}\nChange them under Options.";
+        hint.actions = [GameAction.WalkForward, GameAction.WalkLeft, GameAction.WalkBack, GameAction.WalkRight, GameAction.Use, GameAction.Jump,
+            GameAction.DroneSwitch, GameAction.DroneUp, GameAction.DroneDown, GameAction.CallDrone, GameAction.Pause, GameAction.FullScreen];
         var size = new Vector2(440f, 100f);
         MakeButton(card, "Sound and look", PanelIcons.GearSprite, Bottom, new Vector2(-240f, 60f), size, Look.Secondary, panel.ShowSettings);
         MakeButton(card, "Back", PanelIcons.BackSprite, Bottom, new Vector2(240f, 60f), size, Look.Secondary, panel.BtnHideSettings);

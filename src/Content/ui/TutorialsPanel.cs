@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hushfall.Content.Art;
 using Hushfall.Content.Kit;
 using Hushfall.Engine;
 using Hushfall.Engine.UI;
@@ -26,7 +27,24 @@ public static class TutorialsPanel
         panel.txtTuto = line.gameObject;
         panel.txtTuto.SetActive(false);
         panel.objectMain = panel.tuto1.transform;
+        HoldToSkip(panel);
         return panel;
+    }
+
+    // Beside the skip buttons: the ring that fills while a key is held, and what to hold.
+    private static void HoldToSkip(TutorialsUI panel)
+    {
+        var hold = panel.gameObject.AddComponent<HoldToSkip>();
+        hold.skips = [.. new[] { panel.tuto1!, panel.tuto2! }.Select(scene => scene.GetComponentInChildren<Button>(includeInactive: true)!)];
+        var ring = Node("Skip Ring", panel, SkipAnchor, SkipPosition + new Vector2(-SkipSize.X - 24f, 0f), new Vector2(SkipSize.Y));
+        hold.ring = Fill(ring, PanelStyle.Warm);
+        hold.ring.sprite = Icons.Ring;
+        hold.ring.raycastTarget = false;
+        hold.ring.type = ImageType.Filled;
+        hold.ring.fillMethod = FillMethod.Radial360;
+        hold.ring.fillOrigin = 2;
+        Label(panel, "HOLD SPACE OR (A) TO SKIP", 28f, PanelStyle.Faint, SkipAnchor, SkipPosition + new Vector2(0f, SkipSize.Y + 12f),
+            new Vector2(520f, 40f), TextAnchor.MiddleRight);
     }
 
     // Lights the 3D backdrop behind the covers while the cut-scene plays.

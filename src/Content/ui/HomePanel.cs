@@ -87,7 +87,7 @@ public static class HomePanel
         Label(locked, "LOCKED", PanelStyle.ButtonSize, PanelStyle.Faint, Centre, new Vector2(0f, -90f), new Vector2(size.X, 60f));
         // Why: chapters open one after another.
         if (index > 0)
-            Label(locked, $"Finish chapter {index} first", PanelStyle.BodySize, PanelStyle.Ink, Centre, new Vector2(0f, -150f), new Vector2(size.X - 40f, 50f));
+            Label(locked, $"Finish chapter {index} first", PanelStyle.BodySize, PanelStyle.Ink, Centre, new Vector2(0f, 170f), new Vector2(size.X - 40f, 50f));
         entry.imgLock = locked.gameObject;
         return entry;
     }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hushfall.Content.Ads;
 using Hushfall.Engine;
 using Hushfall.Engine.UI;
@@ -13,7 +14,11 @@ public static class MenuKeysWiring
     {
         var keys = canvas.AddComponent<MenuKeys>();
         var frame = Node("Menu Focus", canvas.GetComponent<Canvas>()!, Centre, default, default);
-        Fill(frame, PanelStyle.Warm).raycastTarget = false;
+        // An outline, so it shows whatever it is drawn over or under.
+        Edge(frame, "Top", new Vector2(0f, 1f), Vector2.One, new Vector2(1f, EdgeWidth));
+        Edge(frame, "Bottom", Vector2.Zero, new Vector2(1f, 0f), new Vector2(1f, EdgeWidth));
+        Edge(frame, "Left", Vector2.Zero, new Vector2(0f, 1f), new Vector2(EdgeWidth, 1f));
+        Edge(frame, "Right", new Vector2(1f, 0f), Vector2.One, new Vector2(EdgeWidth, 1f));
         frame.gameObject.SetActive(false);
         keys.focusFrame = frame;
 
@@ -30,5 +35,15 @@ public static class MenuKeysWiring
         keys.layers = [.. layers];
         hud.GetComponent<DesktopControls>()!.menuKeys = keys;
         return keys;
+    }
+
+    private const float EdgeWidth = 6f;
+
+    // One side of the outline: stretched along the side, `thickness` across it (1 = stretched).
+    private static void Edge(RectTransform frame, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 thickness)
+    {
+        var size = new Vector2(thickness.X == 1f ? 0f : thickness.X, thickness.Y == 1f ? 0f : thickness.Y);
+        var edge = Node(name, frame, anchorMin, anchorMax, Vector2.Zero, size, (anchorMin + anchorMax) / 2f);
+        Fill(edge, PanelStyle.Warm).raycastTarget = false;
     }
 }

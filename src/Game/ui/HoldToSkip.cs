@@ -14,6 +14,7 @@ public class HoldToSkip : Behaviour
     public Image ring = null!;
     public float holdSeconds = 1f;
 
+    private const float LongestFrame = 0.1f;
     private float held;
 
     protected override void OnEnable() => Fill(0f);
@@ -21,7 +22,8 @@ public class HoldToSkip : Behaviour
     protected override void Update()
     {
         bool holding = Input.GetKey(Key.Space) || Input.GetKey(Key.Enter) || Input.GetKey(Key.E) || Input.GetPadButton(PadButton.South);
-        Fill(holding ? held + Time.unscaledDeltaTime / holdSeconds : 0f);
+        // A long frame (the chapter loading behind the second scene) counts as a short one.
+        Fill(holding ? held + MathF.Min(Time.unscaledDeltaTime, LongestFrame) / holdSeconds : 0f);
         if (held < 1f) return;
         Fill(0f);
         foreach (var skip in skips)

@@ -12,6 +12,7 @@ public class AppOpenAdManager : Behaviour
     public string appOpenAdUnitID = "";
     public IAppOpenAd? appOpenAd;
     public bool isShowingAd;
+    public bool showAppOpen;
 
     /// The app-open network; none in a build without ads.
     public IAppOpenAdNetwork? network;

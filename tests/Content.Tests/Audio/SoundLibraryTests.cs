@@ -24,6 +24,13 @@ public sealed class SoundLibraryTests
         { "LoseScreen", false }, { "WinScreen", false }, { "OpenPaper", false }, { SoundLibrary.Click, false },
     };
 
+    [Fact]
+    public void TheSoundNamesADesignerPicksFromAreExactlyTheTablesSounds()
+    {
+        var picked = Enum.GetNames<Hushfall.Game.NameSound>().Order();
+        Assert.Equal(Library.Names.Order(), picked);
+    }
+
     [Theory]
     [MemberData(nameof(GameEffects))]
     public void EveryGameEffectIsAnAudibleClipOfSaneLengthWithItsLoopFlag(string name, bool loops)

@@ -6,9 +6,10 @@ using static Hushfall.Content.Chapters.ChapterOnePlan;
 
 namespace Hushfall.Game.Tests.chapterone;
 
-/// The chapter played room by room as a player would: every use through the interaction ray,
-/// the drone's uses on sight, walking by the stick where the way is the point.
-public class ChapterOnePlaythroughTests
+/// The wiring of each beat, room by room: the player is placed in front of each thing and uses it
+/// through the interaction ray, the drone's uses on sight, walking by the stick only where the
+/// way is the point. The route tests are the playthroughs, through the keyboard and mouse.
+public class ChapterOneBeatWiringTests
 {
     private const double Timeout = 30;
 
@@ -45,7 +46,7 @@ public class ChapterOnePlaythroughTests
     }
 
     [Fact]
-    public void TheChapterPlaysFromTheLobbyToTheWinPanel()
+    public void EveryBeatFromTheLobbyToTheWinPanelIsWired()
     {
         using var world = new ChapterOneWorld();
         PlayToTheKangaroo(world);
@@ -55,7 +56,7 @@ public class ChapterOnePlaythroughTests
     }
 
     [Fact]
-    public void CaughtByTheKangarooTheRevivedPlayerStartsAtItsWakeUpAndStillFinishes()
+    public void CaughtByTheKangarooTheRevivedPlayerStartsAtItsWakeUpAndTheRestIsStillWired()
     {
         using var world = new ChapterOneWorld();
         PlayToTheKangaroo(world);

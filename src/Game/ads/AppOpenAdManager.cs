@@ -7,7 +7,7 @@ namespace Hushfall.Game;
 /// show or failure. A request before the first load completes shows nothing.
 public class AppOpenAdManager : Behaviour
 {
-    public static AppOpenAdManager? ins;
+    public static AppOpenAdManager ins = null!;
 
     public string appOpenAdUnitID = "";
     public IAppOpenAd? appOpenAd;
@@ -48,6 +48,7 @@ public class AppOpenAdManager : Behaviour
 
     protected override void OnDestroy()
     {
+        if (ins == this) ins = null!;
         if (network != null) network.AppStateChanged -= onAppStateChanged;
     }
 

@@ -50,6 +50,11 @@ public partial class ManagerAds : Behaviour, IAdMediationEvents
         GameObject.DontDestroyOnLoad(gameObject);
     }
 
+    protected override void OnDestroy()
+    {
+        if (ins == this) ins = null!;
+    }
+
     protected override void Start()
     {
         if (mediation == null)

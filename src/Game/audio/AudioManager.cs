@@ -6,7 +6,7 @@ namespace Hushfall.Game;
 /// two mute groups. Spoken lines interrupt one another; effects do not.
 public class AudioManager : Behaviour
 {
-    public static AudioManager? ins;
+    public static AudioManager ins = null!;
 
     public AudioSource[] settingsMusic = Array.Empty<AudioSource>();
     public AudioSource[] settingsSound = Array.Empty<AudioSource>();
@@ -34,6 +34,11 @@ public class AudioManager : Behaviour
         // Numbered at once so a sound asked for by another panel's first enable finds its source.
         for (int i = 0; i < sounds.Length; i++) sounds[i].number = i;
         for (int i = 0; i < soundsSpeech.Length; i++) soundsSpeech[i].number = i;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ins == this) ins = null!;
     }
 
     protected override void Start()

@@ -8,7 +8,7 @@ namespace Hushfall.Game;
 /// the chapter-wide scripted events and the restoration after a revive.
 public class MapController : Behaviour
 {
-    public static MapController? ins;
+    public static MapController ins = null!;
 
     public EnemyController? enemyController;
     public TurtleController? turtleController;
@@ -191,6 +191,7 @@ public class MapController : Behaviour
     // The kangaroo leaves the chapter's tree when it wakes; it must not outlive the chapter.
     protected override void OnDestroy()
     {
+        if (ins == this) ins = null!;
         if (HasKangaroo()) GameObject.Destroy(kangarooMovement!.gameObject);
     }
 

@@ -46,6 +46,11 @@ public class GameController : Behaviour
 
     protected override void Awake() => ins = this;
 
+    protected override void OnDestroy()
+    {
+        if (ins == this) ins = null!;
+    }
+
     protected override void OnEnable() => GameManager.ins.UpdateItemFutile();
 
     protected override void Start()

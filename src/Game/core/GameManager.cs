@@ -19,6 +19,11 @@ public class GameManager : Behaviour
         LoadToys();
     }
 
+    protected override void OnDestroy()
+    {
+        if (ins == this) ins = null!;
+    }
+
     protected override void Start() => Application.targetFrameRate = 60;
 
     protected override void Update()

@@ -13,6 +13,11 @@ public class PopupManager : UIControl
 
     protected override void Awake() => ins = this;
 
+    protected override void OnDestroy()
+    {
+        if (ins == this) ins = null!;
+    }
+
     /// One of the popups is up and wants the pointer.
     public bool AnyShowing =>
         pausePopup.gameObject.activeSelf || itemRewardsPopup.gameObject.activeSelf || settingsPopup.gameObject.activeSelf

@@ -16,6 +16,11 @@ public class UIManager : UIControl
 
     protected override void Awake() => ins = this;
 
+    protected override void OnDestroy()
+    {
+        if (ins == this) ins = null!;
+    }
+
     protected override void Start() => ShowUI(MenuUI.HomeUI);
 
     public void ShowUI(MenuUI menu)

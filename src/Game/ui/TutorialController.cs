@@ -7,7 +7,7 @@ namespace Hushfall.Game;
 public class TutorialController : Behaviour
 {
     /// The current chapter's trail; none outside the first chapter.
-    public static TutorialController? ins;
+    public static TutorialController ins = null!;
 
     public List<GameObject> footBloodPre = new();
     public int vtTutorial;
@@ -19,7 +19,7 @@ public class TutorialController : Behaviour
 
     protected override void OnDestroy()
     {
-        if (ins == this) ins = null;
+        if (ins == this) ins = null!;
     }
 
     public void SetTutorials()

@@ -11,7 +11,7 @@ public class AudioManagerTests : IDisposable
     public void Dispose()
     {
         host.Dispose();
-        AudioManager.ins = null;
+        AudioManager.ins = null!;
     }
 
     private AudioManager Make(float storedMusic = 0f, float storedSound = 0f)

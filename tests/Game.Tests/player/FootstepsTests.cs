@@ -35,7 +35,7 @@ public class FootstepsTests : IDisposable
     public void Dispose()
     {
         host.Dispose();
-        AudioManager.ins = null;
+        AudioManager.ins = null!;
     }
 
     private static void Floor(string material, float x)

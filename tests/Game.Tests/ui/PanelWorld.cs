@@ -39,7 +39,7 @@ internal sealed class PanelWorld : IDisposable
     public PanelWorld(bool adsOff = false, Action? beforeStart = null)
     {
         Analytics.Sdk = Events;
-        AudioManager.ins = null;
+        AudioManager.ins = null!;
         var canvas = new GameObject("Canvas");
         canvas.AddComponent<Canvas>();
         var screen = canvas.AddComponent<RectTransform>();
@@ -107,7 +107,7 @@ internal sealed class PanelWorld : IDisposable
     public void Dispose()
     {
         Analytics.Sdk = previousSdk;
-        AudioManager.ins = null;
+        AudioManager.ins = null!;
         Host.Dispose();
     }
 

@@ -82,13 +82,14 @@ public class MapController : Behaviour
         AudioManager.ins?.PlayOtherSoundSpeech("voiceCharacter1");
         hud.UpdateTextSpeech("HMM.. A CUBE, HAVE WHEEL AND RAIL. SO IT CAN MOVE ! THE ONES ABOVE... CAN I USE A DRONE TO PUSH IT?", null);
         yield return new WaitForSeconds(7f);
-        AudioManager.ins?.PlayOther("KnockDoor");
+        // The knock is the scare: from the figure's place, softer in gentle mode.
+        Scares.Stinger("KnockDoor", grumokOld.transform);
         grumokOld.SetActive(true);
         yield return new WaitForSeconds(0.5f);
         hud.UpdateTextSpeech("WHO THAT ?", null);
         AudioManager.ins?.PlayOtherSoundSpeech("voiceCharacter5");
         yield return new WaitForSeconds(2f);
-        AudioManager.ins?.PlayOther("GrumokVoice");
+        AudioManager.ins?.PlayOtherAt("GrumokVoice", grumokOld.transform);
     }
 
     /// A lamp of the colour puzzle was set: when all of them are, they go green and dead and the

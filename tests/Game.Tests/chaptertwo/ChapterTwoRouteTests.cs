@@ -48,7 +48,7 @@ public class ChapterTwoRouteTests
         {
             game.Host.Step();
             if (AudioManager.ins is { } audio) Listen(audio, heard);
-            chaserHeard |= MapController.ins?.enemyController?.GetComponent<AudioSource>() is { isPlaying: true, volume: > 0.05f };
+            chaserHeard |= MapController.ins?.enemyController?.GetComponent<AudioSource>() is { isPlaying: true, spatialBlend: 1f };
         }
 
         Assert.True(pilot.Failure == null, pilot.Failure);

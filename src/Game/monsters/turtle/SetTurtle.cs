@@ -71,9 +71,10 @@ public class SetTurtle : Behaviour
     public void SetFalseAttackNotTongue() => animator.SetBool(PreConsts.ANIM_AttackNotTongue, false);
     public void SetFalseAttackCanon() => animator.SetBool(PreConsts.ANIM_AttackCanon, false);
     public void SetFalseBeaten() => animator.SetBool(PreConsts.ANIM_Beaten, false);
-    public void AudioStep1() => AudioManager.ins?.PlayOther("BossStep1");
-    public void AudioStep2() => AudioManager.ins?.PlayOther("BossStep2");
-    public void AudioTongue() => AudioManager.ins?.PlayOther("ExplosionRocket");
+    // Heard from the turtle itself, so the arena tells where it stands.
+    public void AudioStep1() => AudioManager.ins?.PlayOtherAt("BossStep1", transform);
+    public void AudioStep2() => AudioManager.ins?.PlayOtherAt("BossStep2", transform);
+    public void AudioTongue() => AudioManager.ins?.PlayOtherAt("ExplosionRocket", transform);
 
     /// The cannons can be fired from now on.
     public void SetActiveCanon()

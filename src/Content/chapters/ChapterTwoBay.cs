@@ -100,6 +100,8 @@ public static class ChapterTwoBay
         var button = KitButtons.Button(at, "Bay Door Drone Button", DroneButton, 90f, TypeButton.ButtonNotKeyDoor, StatusItem.ANIM)
             .Opens(leaves, MovePosition.MOVEX);
         button.tag = PreConsts.TAG_ITEMSDRONE;
+        // This night's buttons show their state in the lamp, their second material.
+        button.buttonMap2 = true;
         CaptionVolumes.Caption(at, Speech.TEXT_SPEECH_LOOKSLIKEITSNECESSARYTOUSEADRONEWITHTHISTHING,
             new Vector3(2f, 2f, Bay.Z1 - 2.5f), new Vector3(6f, 4f, 1.5f), new Vector3(0f, 2.5f, 8f), DroneButton);
     }

@@ -96,7 +96,7 @@ public static class ChapterTwoCorridor
         map.miniGames = [new MiniGame { items = pad.Keys, rotations = Hushfall.Game.Rotation.MOVEX, moveObj1 = leaves[1], moveObj2 = leaves[0], rotation = LeafTravel, numberCode = new int[KitPuzzles.CodeLength] }];
         for (int i = 0; i < PaintedKeys.Length; i++)
             ChapterOneProps.Sign(at, $"Painted {i + 1}", (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
-                PaintedCode + new Vector3(0f, 0f, 1.2f * (i - 1.5f)), 0.8f, -90f, KeyColours[PaintedKeys[i]]);
+                PaintedCode + new Vector3(0f, 0f, 1.6f * (i - 1.5f)), 1.4f, -90f, KeyColours[PaintedKeys[i]]);
         CaptionVolumes.Caption(at, Speech.TEXT_SPEECH_THECOLOREDNUMBERSISTHISTHEORDEROFCOLOR,
             PaintedCode + new Vector3(2.5f, -0.5f, 0f), new Vector3(3f, 3f, 6f));
     }

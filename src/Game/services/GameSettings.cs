@@ -52,7 +52,21 @@ public sealed partial record GameSettings
             Log.Warn($"settings: {path} is not a JSON object; using the defaults");
             return defaults;
         }
-        var reader = new Reader(root);
+        try
+        {
+            return Read(new Reader(root));
+        }
+        catch (InvalidOperationException)
+        {
+            // A lone surrogate escape ("\udc00") is JSON, but reading it as text throws.
+            Log.Warn($"settings: {path} holds an escape that is no character; using the defaults");
+            return defaults;
+        }
+    }
+
+    private static GameSettings Read(Reader reader)
+    {
+        var defaults = new GameSettings();
         return new GameSettings
         {
             AdAppKeyAndroid = reader.Text("adAppKeyAndroid", IsAppKey, "8 lower-case hexadecimal digits", secret: true),

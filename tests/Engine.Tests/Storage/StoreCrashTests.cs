@@ -6,7 +6,8 @@ namespace Hushfall.Engine.Tests.Storage;
 
 public sealed class StoreCrashTests : IDisposable
 {
-    private const int Kills = 25;
+    // About half a minute on a busy machine; HUSHFALL_LONG_TESTS=1 kills it 500 times.
+    private static readonly int Kills = LongRuns.Size(quick: 25, full: 500);
     private const int MaxDelayMilliseconds = 50;
     private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(10);
 

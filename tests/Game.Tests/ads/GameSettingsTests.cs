@@ -72,6 +72,7 @@ public class GameSettingsTests : IDisposable
     [InlineData(null)]
     [InlineData("{ not json")]
     [InlineData("[1, 2]")]
+    [InlineData("{\"adAppKeyAndroid\": \"\\udc00\"}")]
     public void AMissingOrUnreadableFileWarnsOnceAndGivesTheDefaults(string? contents)
     {
         if (contents != null) File.WriteAllText(path, contents);

@@ -59,6 +59,15 @@ public sealed class GameBoot : IDisposable
         if (Hud.popupTutorials.activeSelf) TapButton(Hud.popupTutorials, "Button Close");
     }
 
+    /// From play to the home panel as a player goes: the pause button, its "Back to home" and the question after it.
+    public void LeaveChapterForHome()
+    {
+        Tap(PopupManager.ins.pausePopup.pauseButton);
+        Host.StepSeconds(0.5);
+        TapButton(PopupManager.ins.pausePopup.gameObject, "Button Back to home");
+        TapButton(PopupManager.ins.pausePopup.confirmHome, "Button Leave");
+    }
+
     /// Presses and releases the pointer over the middle of `target` as drawn.
     public void Tap(GameObject target)
     {

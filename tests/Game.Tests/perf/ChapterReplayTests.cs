@@ -33,10 +33,7 @@ public class ChapterReplayTests
 
     private static void PlayAgainFromHome(GameBoot game)
     {
-        game.Tap(PopupManager.ins.pausePopup.pauseButton);
-        game.Host.StepSeconds(0.5);
-        game.TapButton(PopupManager.ins.pausePopup.gameObject, "Button Back to home");
-        game.TapButton(PopupManager.ins.pausePopup.confirmHome, "Button Leave");
+        game.LeaveChapterForHome();
         game.Host.Step(5);
         game.TapButton(UIManager.ins.homeUI.gameObject, "Button Play");
     }

@@ -28,8 +28,10 @@ public sealed class ChapterSoakTests
             var pilot = Autopilot.Launch(game.Input, 0, ChapterOneRoute.Beats);
             var clock = new Stopwatch();
             int frames = 0;
-            double end = Time.timeAsDouble + RouteTimeout;
-            while (!pilot.Done && Time.timeAsDouble < end)
+            // Real time, which goes on while a popup has stopped the game's clock.
+            var realTime = game.Host.Runtime.Clock;
+            double end = realTime.RealTime + RouteTimeout;
+            while (!pilot.Done && realTime.RealTime < end)
             {
                 clock.Start();
                 game.Host.Step();
@@ -60,9 +62,7 @@ public sealed class ChapterSoakTests
     {
         game.TapButton(UIManager.ins.winUI.gameObject, "Button Next chapter");
         game.Host.StepUntil(() => game.Controller.inGame, 5, "the next chapter");
-        game.Tap(PopupManager.ins.pausePopup.pauseButton);
-        game.Host.StepSeconds(0.5);
-        game.TapButton(PopupManager.ins.pausePopup.gameObject, "Button Back to home");
+        game.LeaveChapterForHome();
         game.Host.Step(5);
     }
 

@@ -3,34 +3,52 @@ using Hushfall.Engine.Diagnostics;
 
 namespace Hushfall.Engine;
 
-/// Bakes the light of the static lamps under this object into its static meshes and a probe grid
-/// on its first frame, once every Start has run (merged meshes exist by then). From then on those
+/// Bakes the light of the static lamps under this object into its static meshes and a probe grid,
+/// from its first frame (once every Start has run, so merged meshes exist), a few milliseconds a
+/// frame so no frame stalls; the baked meshes take over when it is all done. From then on those
 /// lamps light nothing at run time: the walls that stop their rays keep their pools in.
 public sealed class BakedLighting : Behaviour
 {
-    private bool done, showing;
+    /// Real milliseconds of baking a frame.
+    public const double MillisecondsPerFrame = 6;
+
+    private IEnumerator<bool>? work;
+    private bool showing;
+    private readonly Stopwatch spent = new();
     private readonly List<MeshRenderer> plain = new();
     private IReadOnlyList<MeshRenderer> merged = [];
     private readonly List<Light> bakedLamps = new();
 
-    /// Vertices and rays of the last bake, and how long it took.
+    /// Vertices and rays of the bake, and the milliseconds of work it took (spread over frames).
     public int Vertices { get; private set; }
     public long Rays { get; private set; }
-    public double Milliseconds { get; private set; }
+    public double Milliseconds => spent.Elapsed.TotalMilliseconds;
+    public int Frames { get; private set; }
+    public bool Done { get; private set; }
     public LightProbeGrid? Probes { get; private set; }
 
     protected internal override void Update()
     {
-        if (done) return;
-        done = true;
-        Bake();
+        if (Done) return;
+        work ??= Work().GetEnumerator();
+        Frames++;
+        var frame = Stopwatch.StartNew();
+        spent.Start();
+        while (frame.Elapsed.TotalMilliseconds < MillisecondsPerFrame && work.MoveNext()) { }
+        spent.Stop();
     }
 
-    /// Bakes now (tests and tools call it; the game waits for the first frame).
+    /// Bakes the rest now (tests and tools call it; the game spreads it over frames).
     public void Bake()
     {
-        done = true;
-        var clock = Stopwatch.StartNew();
+        work ??= Work().GetEnumerator();
+        spent.Start();
+        while (work.MoveNext()) { }
+        spent.Stop();
+    }
+
+    private IEnumerable<bool> Work()
+    {
         var world = RenderWorld.Current;
         var lamps = new List<Light>();
         gameObject.CollectInChildren(lamps, includeInactive: false);
@@ -42,26 +60,31 @@ public sealed class BakedLighting : Behaviour
         var occlusion = new StaticOcclusion(gameObject.Runtime);
         var baker = new LightBaker(occlusion, world.ambientColor, lamps);
         Bounds? area = null;
-        var plainMeshes = new List<Mesh>(renderers.Count);
-        foreach (var r in renderers)
+        var baked = new Mesh[renderers.Count];
+        for (int i = 0; i < renderers.Count; i++)
         {
-            var mesh = baker.Bake(r.mesh!, r.transform.localToWorldMatrix);
-            plainMeshes.Add(r.mesh!);
+            var r = renderers[i];
             area = area is { } a ? a.Union(r.bounds) : r.bounds;
-            r.mesh = mesh;
-            Vertices += mesh.vertexCount;
+            foreach (var step in baker.Bake(r.mesh!, r.transform.localToWorldMatrix, m => baked[i] = m)) yield return step;
+            Vertices += baked[i].vertexCount;
         }
+        if (area is { } chapter)
+            foreach (var step in baker.Probes(chapter, grid => Probes = grid)) yield return step;
+
         // Split copies are many small meshes: merged again per room and material they draw in
         // as few calls as the plain ones did. The plain pieces keep their own meshes, switched off.
+        // Anything the game switched off meanwhile stays out.
+        var live = renderers.Select((r, i) => (r, i)).Where(x => !x.r.IsDestroyed && x.r.enabled).ToList();
+        var plainMeshes = live.Select(x => x.r.mesh!).ToList();
+        foreach (var (r, i) in live) r.mesh = baked[i];
         merged = StaticBatcher.Combine(gameObject);
-        for (int i = 0; i < renderers.Count; i++) renderers[i].mesh = plainMeshes[i];
-        plain.AddRange(renderers);
-        if (area is { } chapter) Probes = baker.Probes(chapter);
-        bakedLamps.AddRange(lamps);
+        for (int k = 0; k < live.Count; k++) live[k].r.mesh = plainMeshes[k];
+        plain.AddRange(live.Select(x => x.r));
+        bakedLamps.AddRange(lamps.Where(l => !l.IsDestroyed && l.enabled));
         Showing = true;
         Rays = occlusion.Rays;
-        Milliseconds = clock.Elapsed.TotalMilliseconds;
-        Log.Write($"light bake of '{gameObject.name}': {renderers.Count} meshes, {Vertices} vertices, {lamps.Count} lamps, {Probes?.Count ?? 0} probes, {Rays} rays, {Milliseconds:0} ms");
+        Done = true;
+        Log.Write($"light bake of '{gameObject.name}': {renderers.Count} meshes, {Vertices} vertices, {lamps.Count} lamps, {Probes?.Count ?? 0} probes, {Rays} rays, {Milliseconds:0} ms over {Frames} frames");
     }
 
     /// The baked light in place (as played), or taken out so the lamps light everything live again:

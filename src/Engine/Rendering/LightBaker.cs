@@ -33,7 +33,11 @@ public sealed class LightBaker
     }
 
     /// A copy of `mesh` placed by `localToWorld`, split into cells, with baked light per vertex.
-    public Mesh Bake(Mesh mesh, in Matrix4x4 localToWorld)
+    /// Vertices lit between two pauses of a baking step.
+    private const int VerticesPerStep = 64;
+
+    /// Bakes in small steps (the caller may stop between any two and go on next frame), then hands the copy to `done`.
+    public IEnumerable<bool> Bake(Mesh mesh, Matrix4x4 localToWorld, Action<Mesh> done)
     {
         Matrix4x4.Invert(localToWorld, out var inverse);
         var normalMatrix = Matrix4x4.Transpose(inverse);
@@ -44,15 +48,16 @@ public sealed class LightBaker
             var p = Vector3.Transform(split.positions[v], localToWorld);
             var n = Vector3.Normalize(Vector3.TransformNormal(split.normals[v], normalMatrix));
             light[v] = Surface(p, n);
+            if (v % VerticesPerStep == VerticesPerStep - 1) yield return true;
         }
-        return new Mesh(mesh.name + " (baked)", [.. split.positions], [.. split.normals], [.. split.uvs], [.. split.indices.Select(i => i.ToArray())])
+        done(new Mesh(mesh.name + " (baked)", [.. split.positions], [.. split.normals], [.. split.uvs], [.. split.indices.Select(i => i.ToArray())])
         {
             bakedLight = light,
-        };
+        });
     }
 
-    /// Probes over `area`, in layers from half a metre above its floor.
-    public LightProbeGrid Probes(Bounds area)
+    /// Probes over `area`, in layers from half a metre above its floor, a row of the grid a step.
+    public IEnumerable<bool> Probes(Bounds area, Action<LightProbeGrid> done)
     {
         var origin = new Vector3(area.min.X, area.min.Y + 0.5f, area.min.Z);
         int nx = Math.Max(1, (int)MathF.Ceiling(area.size.X / ProbeSpacing) + 1);
@@ -62,12 +67,15 @@ public sealed class LightBaker
         var inside = new bool[light.Length];
         for (int z = 0, i = 0; z < nz; z++)
             for (int y = 0; y < ny; y++)
+            {
                 for (int x = 0; x < nx; x++, i++)
                 {
                     var p = origin + new Vector3(x, y, z) * ProbeSpacing;
                     inside[i] = occlusion.Inside(p);
                     if (!inside[i]) light[i] = Open(p);
                 }
+                yield return true;
+            }
         // A probe buried in a wall takes the brightest of its open neighbours, so a monster
         // brushing the wall keeps the room's light.
         for (int z = 0, i = 0; z < nz; z++)
@@ -85,7 +93,7 @@ public sealed class LightBaker
                     }
                     light[i] = best;
                 }
-        return new LightProbeGrid(origin, ProbeSpacing, nx, ny, nz, light, ambient);
+        done(new LightProbeGrid(origin, ProbeSpacing, nx, ny, nz, light, ambient));
     }
 
     private static readonly (int, int)[] Neighbours = [(1, 0), (-1, 0), (0, 1), (0, -1)];

@@ -73,11 +73,11 @@ public static class ChapterPictures
     }
 }
 
-/// Takes its chapter's picture a moment after the chapter starts (once the light is baked and
-/// the player stands at the start), unless one is kept already.
+/// Takes its chapter's picture a moment after the chapter's light is baked (the player still
+/// standing at the start), unless one is kept already.
 public class ChapterPortrait : Behaviour
 {
-    /// Real seconds after the chapter starts.
+    /// Real seconds after the chapter starts (and its light is baked).
     public const float Delay = 2f;
 
     public int chapter;
@@ -90,6 +90,8 @@ public class ChapterPortrait : Behaviour
             enabled = false;
             return;
         }
+        // Taken in the chapter's own light, once it is baked.
+        if (GetComponent<BakedLighting>() is { Done: false }) return;
         waited += Time.unscaledDeltaTime;
         var rig = Runtime.Current.GetSystem<CameraRig>();
         if (waited < Delay || !rig.HasView) return;

@@ -23,6 +23,22 @@ public class ChapterOneLightBakeTests
     }
 
     [Fact]
+    public void InPlayTheBakeIsSpreadOverFramesAndTheBakedMeshesTakeOverOnlyWhenItIsDone()
+    {
+        using var host = new HeadlessHost { ThrowOnError = false };
+        var root = ChapterOne.Create().Instantiate();
+        host.Step();
+        var bake = root.AddComponent<BakedLighting>();
+        host.Step();
+        Assert.False(bake.Done, "a whole chapter in one frame would stall it");
+        Assert.DoesNotContain(root.GetComponentsInChildren<MeshRenderer>(), r => r.mesh?.bakedLight != null);
+        for (int frame = 0; frame < 2000 && !bake.Done; frame++) host.Step();
+        Assert.True(bake.Done);
+        Assert.True(bake.Frames > 10, $"{bake.Frames} frames");
+        Assert.Contains(root.GetComponentsInChildren<MeshRenderer>(), r => r.mesh?.bakedLight != null);
+    }
+
+    [Fact]
     public void ChapterOneBakesTheSameLightEveryTimeWithinItsBudget()
     {
         var first = Baked();

@@ -29,6 +29,7 @@ public static class ChapterOneLongWalk
             KitSurfaces.Paint(new Color(0.2f, 0.26f, 0.08f)), new Vector2(0.05f, 0.02f));
         ChapterOneProps.Sign(at, "Pit Warning", "MIND THE GAP", new Vector3(room.X1 - 0.2f, 3f, PitZ0 - 1f), 0.25f, 90f);
         PitFan(at);
+        PitSides(at);
         KitPickups.KeyCard(at, EndKeyCard, ChapterOneEnd.ReaderKey).gameObject.name = "End Key Card";
         return sign;
     }
@@ -42,6 +43,13 @@ public static class ChapterOneLongWalk
         fan.timePlay = 6f;
         KitVolumes.FanReveal(at, new Vector3(0f, 2f, PitZ0 - 2f), new Vector3(2f * room.HalfWidth, 4f, 1.5f), fan,
             new Vector3(room.X0 + 0.8f, 4.5f, PitZ0 - 4f));
+    }
+
+    // Dust stirred up off both edges of the pit, marked as the walk's side pieces' effect.
+    private static void PitSides(Transform at)
+    {
+        foreach (float x in new[] { PitX0 - 0.3f, LongWalk.X1 - 0.3f })
+            KitEffects.Dust(at, new Vector3(x, 1.2f, (PitZ0 + PitZ1) / 2f)).gameObject.AddComponent<Sides>();
     }
 
     // Five toys open it; short of them, the button shows the video offer that opens it instead.

@@ -12,6 +12,20 @@ public static class KitEffects
     private const int Blades = 3;
     private const int Stickers = 4;
 
+    /// Motes of dust drifting about `centre` in the light.
+    public static ParticleEmitter Dust(Transform parent, Vector3 centre)
+    {
+        var dust = LevelKit.Child(parent, "Dust", centre).AddComponent<ParticleEmitter>();
+        dust.startSize = 0.025f;
+        dust.startColor = new Color(1f, 0.9f, 0.7f, 0.4f);
+        dust.startLifetime = 7f;
+        dust.ratePerSecond = 12f;
+        dust.startSpeed = 0.06f;
+        dust.spread = 180f;
+        dust.gravity = -0.002f;
+        return dust;
+    }
+
     /// A fan on the ground point `at` facing `yaw`, blowing over a wind box of `windSize` in front
     /// of it, in gusts once something starts it (`startBlowing` starts it with the chapter).
     public static Fan Fan(Transform parent, Vector3 at, float yaw, Vector3 windSize, bool startBlowing = false)

@@ -25,7 +25,7 @@ public static class HomeBackdrop
         var lamp = LevelKit.CeilingLamp(at, new Vector3(0.6f, Height - 0.4f, 2.2f), new Color(1f, 0.78f, 0.5f), 7f, 9f);
         lamp.isStatic = false;
         lamp.gameObject.AddComponent<LightFlicker>();
-        Dust(at, new Vector3(0.6f, 2.2f, 2.2f));
+        KitEffects.Dust(at, new Vector3(0.6f, 2.2f, 2.2f));
 
         var drift = camera.AddComponent<CameraDrift>();
         drift.from = Origin + new Vector3(-0.5f, 1.7f, -3.8f);
@@ -63,15 +63,4 @@ public static class HomeBackdrop
             KitSurfaces.Paint(new Color(0.6f, 0.6f, 0.62f, 0.5f)));
     }
 
-    private static void Dust(Transform at, Vector3 centre)
-    {
-        var dust = LevelKit.Child(at, "Dust", centre).AddComponent<ParticleEmitter>();
-        dust.startSize = 0.025f;
-        dust.startColor = new Color(1f, 0.9f, 0.7f, 0.4f);
-        dust.startLifetime = 7f;
-        dust.ratePerSecond = 12f;
-        dust.startSpeed = 0.06f;
-        dust.spread = 180f;
-        dust.gravity = -0.002f;
-    }
 }

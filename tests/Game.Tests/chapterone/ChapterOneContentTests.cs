@@ -39,6 +39,7 @@ public class ChapterOneContentTests
         { "the chair's seat", typeof(BoxAddParentPlayer) },
         { "the chair's push", typeof(BoxMoveChair) },
         { "the lights coming on", typeof(BoxActiveLight) },
+        { "the dust off the pit's sides", typeof(Sides) },
         { "the speed pad", typeof(BoxSpeedPlayer) },
         { "the slow zone", typeof(BoxReducePlayer) },
         // Environment effects.

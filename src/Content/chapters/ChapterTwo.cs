@@ -12,6 +12,7 @@ namespace Hushfall.Content.Chapters;
 /// rail and the drone's upgrade, and a figure knocks from the vent; the service corridor is the
 /// chaser's; the keypad's code is painted where the drone can read it; the flooded plant room is
 /// the turtle's, beaten with rockets from its own cannons; its key card ends the night.
+/// Each beat builds its own room's pieces; the dressing comes last and is merged per room.
 public static class ChapterTwo
 {
     public const int CheckpointStart = 0, CheckpointPump = 1, CheckpointArena = 2;
@@ -30,6 +31,7 @@ public static class ChapterTwo
         var figure = ChapterTwoCorridor.Build(at, map);
         ChapterTwoBay.Build(at, map, figure);
         ChapterTwoArena.Build(at, map);
+        ChapterTwoDressing.Build(at);
         for (int i = 0; i < Toys.Length; i++) ChapterOneProps.Toy(at, Toys[i], i);
 
         map.spawnPlayer = Point(at, "Spawn Player", Spawn);

@@ -212,11 +212,10 @@ public static class ChapterTwoArena
         LevelKit.Block(at, "Flood West", new Vector3(-9.5f, 0.02f, 78f), new Vector3(7f, 0.04f, 24f), KitSurfaces.Bulb(Water), solid: false);
         LevelKit.Block(at, "Flood East", new Vector3(9.5f, 0.02f, 78f), new Vector3(7f, 0.04f, 24f), KitSurfaces.Bulb(Water), solid: false);
         LevelKit.Block(at, "Island", TurtleAt + new Vector3(0f, 0.1f, 0f), new Vector3(11f, 0.2f, 12f), KitSurfaces.Concrete(new Vector2(11f, 12f)));
-        foreach (var x in new[] { -11.5f, 11.5f })
-            for (int i = 0; i < 3; i++)
-                LevelKit.Block(at, "Pipe", new Vector3(x, 4.5f, 64f + 10f * i), new Vector3(0.8f, 9f, 0.8f), KitSurfaces.Metal());
         foreach (var c in Cannons) LevelKit.CeilingLamp(at, c + new Vector3(0f, ArenaHeight - 0.5f, 0f), new Color(1f, 0.85f, 0.6f), 9f, 10f);
-        LevelKit.CeilingLamp(at, TurtleAt + new Vector3(0f, ArenaHeight - 0.5f, -3f), new Color(0.45f, 0.9f, 0.6f), 14f, 16f);
+        LevelKit.CeilingLamp(at, TurtleAt + new Vector3(0f, ArenaHeight - 0.5f, -3f), new Color(0.45f, 0.9f, 0.6f), 18f, 18f);
+        // The ground between the cannons and the island, where the player dodges.
+        LevelKit.CeilingLamp(at, new Vector3(0f, ArenaHeight - 0.5f, 70f), new Color(0.85f, 0.8f, 0.7f), 10f, 14f);
         LevelKit.CeilingLamp(at, new Vector3(9f, ArenaHeight - 0.5f, 88f), new Color(0.45f, 1f, 0.55f), 8f, 10f);
         foreach (var r in Rockets) LevelKit.CeilingLamp(at, r + new Vector3(0f, ArenaHeight - 0.5f, 0f), new Color(1f, 0.5f, 0.3f), 5f, 7f);
         KitEffects.TurningSign(at, new Vector3(-12.6f, 5f, 62f), new Vector2(1.5f, 0.6f), new Color(1f, 0.3f, 0.2f));

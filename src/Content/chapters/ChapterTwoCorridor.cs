@@ -43,7 +43,6 @@ public static class ChapterTwoCorridor
         wake.skrell = skrell;
         map.enemyRevive = [chaser, skrell];
 
-        Cover(at);
         Hatch(at);
         Keypad(at, map);
         PumpRoom(at);
@@ -57,19 +56,6 @@ public static class ChapterTwoCorridor
         LevelKit.CeilingLamp(at, new Vector3(0f, Height - 0.4f, 47f), new Color(0.6f, 0.8f, 1f), 7f, 10f);
         KitEffects.BlinkingStrip(at, new Vector3(room.X0 + 0.3f, 0f, 33f), new Vector2(0.2f, room.Z1 - room.Z0 - 2f), new Color(0.9f, 0.2f, 0.15f));
         return Runner(at);
-    }
-
-    // Shelving down the middle with gaps, crates and lockers along the west wall to duck behind.
-    private static void Cover(Transform at)
-    {
-        var frame = KitSurfaces.Metal();
-        Material[] goods = [KitSurfaces.Paint(new Color(0.5f, 0.4f, 0.25f)), KitSurfaces.Paint(new Color(0.3f, 0.35f, 0.45f)), KitSurfaces.Paint(new Color(0.55f, 0.2f, 0.15f))];
-        float[] starts = [21f, 28f, 35f, 42f];
-        for (int i = 0; i < starts.Length; i++)
-            KitDecor.Shelf(at, new Vector3(0f, 0f, starts[i] + 2.5f), 90f, 5f, 3.2f, 4, frame, goods, seed: 200 + i);
-        LevelKit.Crate(at, new Vector3(-9f, 0f, 31f), 1.4f, 10f);
-        LevelKit.Crate(at, new Vector3(-9.1f, 0f, 38f), 1.2f, -8f);
-        KitDecor.Lockers(at, new Vector3(-9.6f, 0f, 43f), 90f, 3, KitSurfaces.Metal(), KitSurfaces.Paint(new Color(0.08f, 0.08f, 0.09f)));
     }
 
     // The maintenance hatch at the chaser's north turn: it swings open when the chaser comes.
@@ -112,7 +98,6 @@ public static class ChapterTwoCorridor
         KitVolumes.DoorAhead(at, new Vector3(0f, 2f, Pump.Z1 - 1.5f), new Vector3(2f * Pump.HalfWidth, 4f, 1.5f),
             SlidingLeaves(at, "Plant Room Door", Pump.Z1), DoorWidth / 2f);
         LevelKit.Crate(at, new Vector3(-3.8f, 0f, 56.5f), 1.3f, 14f);
-        KitDecor.Cable(at, [new Vector3(-4.8f, 5.5f, 50.5f), new Vector3(-2f, 4.8f, 54f), new Vector3(1f, 5.6f, 57.5f)], 0.05f, KitSurfaces.Paint(Color.black));
         LevelKit.CeilingLamp(at, new Vector3(0f, Height - 0.4f, 54f), new Color(0.5f, 1f, 0.6f), 6f, 9f);
     }
 

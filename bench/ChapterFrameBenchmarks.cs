@@ -20,13 +20,7 @@ public class ChapterFrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        host = new HeadlessHost();
-        GameScenes.Register(host.Runtime);
-        host.Runtime.Scenes.LoadNow(LoadingScene.Index);
-        host.StepUntil(() => host.Runtime.Scenes.ActiveSceneIndex == LoadingManager.GameScene && UIManager.ins.homeUI.gameObject.activeInHierarchy,
-            10, "the home panel");
-        UIManager.ins.homeUI.PlayGame();
-        host.StepSeconds(2);
+        host = ChapterBoot.IntoChapterOne();
         if (Walking) host.Input.Sticks(Vector2.UnitY, Vector2.Zero);
         // Past the first-use caches and into the wall.
         host.StepSeconds(3);

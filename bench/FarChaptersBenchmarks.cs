@@ -19,13 +19,7 @@ public class FarChaptersBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        host = new HeadlessHost();
-        GameScenes.Register(host.Runtime);
-        host.Runtime.Scenes.LoadNow(LoadingScene.Index);
-        host.StepUntil(() => host.Runtime.Scenes.ActiveSceneIndex == LoadingManager.GameScene && UIManager.ins.homeUI.gameObject.activeInHierarchy,
-            10, "the home panel");
-        UIManager.ins.homeUI.PlayGame();
-        host.StepSeconds(2);
+        host = ChapterBoot.IntoChapterOne();
         var copy = ChapterOne.Create("Far copy");
         for (int i = 0; i < FarCopies; i++)
             GameObject.Instantiate(copy, new System.Numerics.Vector3(300f * (i + 1), 0f, 0f), System.Numerics.Quaternion.Identity);

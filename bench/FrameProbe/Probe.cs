@@ -1,4 +1,6 @@
+using Hushfall.Content.Scene;
 using Hushfall.Desktop;
+using Hushfall.Game;
 
 namespace Hushfall.FrameProbe;
 
@@ -51,6 +53,28 @@ public static class Probe
         long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarm;
         host.FrameTimed = null;
         return new Run(times[warmUp..n], allocated);
+    }
+
+    /// The shipped game in the window, booted through the loading screen (a few seconds of real
+    /// time) to the home panel.
+    public static void BootToHome(DesktopHost host, int warmUp)
+    {
+        host.Load(() =>
+        {
+            GameScenes.Register(host.Runtime);
+            host.Runtime.Scenes.LoadNow(LoadingScene.Index);
+        });
+        while (!(host.Runtime.Scenes.ActiveSceneIndex == LoadingManager.GameScene && UIManager.ins.homeUI.gameObject.activeInHierarchy))
+            Slice(host, 0, warmUp);
+    }
+
+    /// Chapter `chapter` from the home panel's Play button, straight in: a fresh install's first
+    /// Play would show the intro instead.
+    public static void Play(int chapter)
+    {
+        Prefs.LEVEL = chapter;
+        Prefs.INTRO_SEEN = 1;
+        UIManager.ins.homeUI.PlayGame();
     }
 
     /// `frames` frames after `warmUp`, with a picture of the first measured frame if asked.

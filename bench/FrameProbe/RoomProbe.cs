@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hushfall.Content.Scene;
 using Hushfall.Desktop;
 using Hushfall.Engine;
 using Hushfall.Game;
@@ -18,15 +17,8 @@ public static class RoomProbe
 
     public static string Run(DesktopHost host, int chapter, string room, int warmUp, int frames)
     {
-        host.Load(() =>
-        {
-            GameScenes.Register(host.Runtime);
-            host.Runtime.Scenes.LoadNow(LoadingScene.Index);
-        });
-        while (!(host.Runtime.Scenes.ActiveSceneIndex == LoadingManager.GameScene && UIManager.ins.homeUI.gameObject.activeInHierarchy))
-            Probe.Slice(host, 0, warmUp);
-        Prefs.LEVEL = chapter;
-        UIManager.ins.homeUI.PlayGame();
+        Probe.BootToHome(host, warmUp);
+        Probe.Play(chapter);
         Probe.Slice(host, 0, warmUp);
         // The first note would cover the middle of the view.
         UIManager.ins.gamePlay.popupTutorials.SetActive(false);

@@ -1,4 +1,3 @@
-using Hushfall.Content.Scene;
 using Hushfall.Desktop;
 using Hushfall.Engine;
 using Hushfall.Game;
@@ -14,17 +13,11 @@ public static class RoomTour
 
     public static string Run(DesktopHost host, int warmUp, int frames, string folder)
     {
-        host.Load(() =>
-        {
-            GameScenes.Register(host.Runtime);
-            host.Runtime.Scenes.LoadNow(LoadingScene.Index);
-        });
-        while (!(host.Runtime.Scenes.ActiveSceneIndex == LoadingManager.GameScene && UIManager.ins.homeUI.gameObject.activeInHierarchy))
-            Probe.Measure(host, 0, warmUp);
+        Probe.BootToHome(host, warmUp);
         var home = new FrameLog();
         home.Add(Probe.Slice(host, warmUp, frames, Path.Combine(folder, "home.png")));
         var lines = new List<string> { Probe.Line("home panel", home) };
-        UIManager.ins.homeUI.PlayGame();
+        Probe.Play(0);
         Probe.Measure(host, 0, warmUp);
         // The first note would cover the middle of every picture.
         UIManager.ins.gamePlay.popupTutorials.SetActive(false);

@@ -26,6 +26,8 @@ public static class StartupProbe
             {
                 homeFrame = ends.Count - 1;
                 playFrame = homeFrame;
+                // Straight into the chapter: a fresh install's first Play shows the intro instead.
+                Prefs.INTRO_SEEN = 1;
                 UIManager.ins.homeUI.PlayGame();
             }
         };

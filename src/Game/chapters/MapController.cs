@@ -80,13 +80,13 @@ public class MapController : Behaviour
         var hud = UIManager.ins.gamePlay;
         yield return new WaitForSeconds(2f);
         AudioManager.ins?.PlayOtherSoundSpeech("voiceCharacter1");
-        hud.UpdateTextSpeech("HMM.. A CUBE, HAVE WHEEL AND RAIL. SO IT CAN MOVE ! THE ONES ABOVE... CAN I USE A DRONE TO PUSH IT?", null);
+        hud.UpdateTextSpeech(SpeechLines.Remark("voiceCharacter1"), null);
         yield return new WaitForSeconds(7f);
         // The knock is the scare: from the figure's place, softer in gentle mode.
         Scares.Stinger("KnockDoor", grumokOld.transform);
         grumokOld.SetActive(true);
         yield return new WaitForSeconds(0.5f);
-        hud.UpdateTextSpeech("WHO THAT ?", null);
+        hud.UpdateTextSpeech(SpeechLines.Remark("voiceCharacter5"), null);
         AudioManager.ins?.PlayOtherSoundSpeech("voiceCharacter5");
         yield return new WaitForSeconds(2f);
         AudioManager.ins?.PlayOtherAt("GrumokVoice", grumokOld.transform);

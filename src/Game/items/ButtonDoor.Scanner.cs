@@ -19,7 +19,7 @@ public partial class ButtonDoor
         if (!HoldsKey()) yield break;
         if (!checkScanner)
         {
-            Speak("WOW... I CLEANED IT UP, DIDN'T I ?", "map1VoiceC8");
+            Speak("map1VoiceC8");
             checkScanner = true;
         }
         ShowReadout(0);
@@ -46,7 +46,7 @@ public partial class ButtonDoor
 
     private void Pass()
     {
-        Speak("I DID IT ! NOW, WHAT IS MY REWARD ?", "map1VoiceC9");
+        Speak("map1VoiceC9");
         Sound("CorrectCheckLamp");
         ShowReadout(2);
         var reward = animMove[0];
@@ -64,7 +64,7 @@ public partial class ButtonDoor
     // A miss re-arms the scanner so it can be pressed again.
     private void Fail()
     {
-        Speak("NO WAY ! WHERE COULD IT BE LEFT?", "map1VoiceC10");
+        Speak("map1VoiceC10");
         Sound("WrongCheckLamp");
         ShowReadout(1);
         LampRed();
@@ -77,9 +77,5 @@ public partial class ButtonDoor
         lampCheckText[index].SetActive(true);
     }
 
-    private static void Speak(string caption, string voice)
-    {
-        UIManager.ins.gamePlay.UpdateTextSpeech(caption, null);
-        AudioManager.ins?.PlayOtherSoundSpeech(voice);
-    }
+    private static void Speak(string voice) => VolumeSteps.Speak(SpeechLines.Remark(voice), voice);
 }

@@ -75,7 +75,7 @@ public class BoxRotationCamera : Behaviour
     private static IEnumerator Cam2Map2()
     {
         yield return BeforeRemark;
-        UIManager.ins.gamePlay.UpdateTextSpeech("THERE IS NOTHING SUGGESTIVE HERE. IS THERE ANY OTHER WAY?", null);
+        UIManager.ins.gamePlay.UpdateTextSpeech(SpeechLines.Remark("voiceCharacter10"), null);
         AudioManager.ins?.PlayOtherSoundSpeech("voiceCharacter10");
     }
 }

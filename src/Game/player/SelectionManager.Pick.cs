@@ -27,14 +27,14 @@ public partial class SelectionManager
                 item.PickRocket();
                 switch (GC.theNumberOfItems[(int)v].number)
                 {
-                    case 1: Say("THE ROCKET ? I HAVE TO SHOOT SOME MONSTER AGAIN ?", "voiceCharacter4"); break;
-                    case 3: Say("AS MUCH AS POSSIBLE. LOOKS LIKE IT WILL BE A HARD-CORE MONSTER !", "voiceCharacter6"); break;
+                    case 1: Say(SpeechLines.Remark("voiceCharacter4"), "voiceCharacter4"); break;
+                    case 3: Say(SpeechLines.Remark("voiceCharacter6"), "voiceCharacter6"); break;
                 }
                 s.SetActive(false);
                 break;
             case TypeItem.UPDATEDRONE:
                 Sound(PickKey);
-                Say("THIS ITEM CAN HELP THE DRONE'S CAMERA SEE MORE CLEARLY.THAT GOOD !", "voiceCharacter3");
+                Say(SpeechLines.Remark("voiceCharacter3"), "voiceCharacter3");
                 item.UpdateAccessoryDrone();
                 break;
             case TypeItem.REMOTECONTROL:
@@ -49,7 +49,7 @@ public partial class SelectionManager
                 Prefs.SAVE_REMOTECONTROL = 1;
                 SetAll(item.setActiveConditionTrue, true);
                 s.SetActive(false);
-                Say("FIND 2 BATTERIES FOR REMOTE", "map1VoiceC2");
+                Say(SpeechLines.Remark("map1VoiceC2"), "map1VoiceC2");
                 break;
             case TypeItem.BATTERIES:
                 Prefs.SAVE_DRONECONTROL = Prefs.SAVE_DRONECONTROL + 1;
@@ -58,7 +58,7 @@ public partial class SelectionManager
                 s.SetActive(false);
                 switch (Prefs.SAVE_DRONECONTROL)
                 {
-                    case 1: Say("THE LAST ONE AND CAN START PLAY.WHERE ARE YOU, LITTLE BATTERY ?", "map1VoiceC3"); break;
+                    case 1: Say(SpeechLines.Remark("map1VoiceC3"), "map1VoiceC3"); break;
                     case 2: Hud.panelDrone.SetActive(true); break;
                 }
                 break;

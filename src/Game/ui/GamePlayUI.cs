@@ -228,7 +228,7 @@ public class GamePlayUI : UIControl
         GC.ChangeDrone();
         if (Prefs.SAVE_FIRSTCHECKDRONE == 0)
         {
-            UpdateTextSpeech("HA...CAN REACH THINGS ON HIGH WITH THIS DRONE", null);
+            UpdateTextSpeech(SpeechLines.Remark("map1VoiceC5"), null);
             AudioManager.ins?.PlayOtherSoundSpeech("map1VoiceC5");
             Prefs.SAVE_FIRSTCHECKDRONE = 1;
         }

@@ -6,8 +6,34 @@ namespace Hushfall.Game;
 public readonly record struct SpeechLine(
     string Caption, string? Caption2, string? Voice, bool ByDrone = false, float Delay = 0f, bool CutIn = false);
 
+/// The captions the game shows, each with the voice line it is recorded as (the voice-line
+/// table's captions are checked against these).
 public static class SpeechLines
 {
+    /// What items remark themselves, outside the caption volumes, by voice line.
+    public static IReadOnlyDictionary<string, string> Remarks { get; } = new Dictionary<string, string>(StringComparer.Ordinal)
+    {
+        ["map1VoiceC8"] = "WOW... I CLEANED IT UP, DIDN'T I ?",
+        ["map1VoiceC9"] = "I DID IT ! NOW, WHAT IS MY REWARD ?",
+        ["map1VoiceC10"] = "NO WAY ! WHERE COULD IT BE LEFT?",
+        ["map1VoiceC14"] = "OMG...THIS ISN'T A LIVING CREATURE, IS IT?",
+        ["map1VoiceC5"] = "HA...CAN REACH THINGS ON HIGH WITH THIS DRONE",
+        ["voiceCharacter2"] = "A RECESS IN THE WALL... AND SOMETHING INSIDE.",
+        ["voiceCharacter10"] = "THERE IS NOTHING SUGGESTIVE HERE. IS THERE ANY OTHER WAY?",
+        ["voiceCharacter4"] = "THE ROCKET ? I HAVE TO SHOOT SOME MONSTER AGAIN ?",
+        ["voiceCharacter6"] = "AS MUCH AS POSSIBLE. LOOKS LIKE IT WILL BE A HARD-CORE MONSTER !",
+        ["voiceCharacter3"] = "THIS ITEM CAN HELP THE DRONE'S CAMERA SEE MORE CLEARLY.THAT GOOD !",
+        ["map1VoiceC2"] = "FIND 2 BATTERIES FOR REMOTE",
+        ["map1VoiceC3"] = "THE LAST ONE AND CAN START PLAY.WHERE ARE YOU, LITTLE BATTERY ?",
+        ["voiceCharacter1"] = "HMM.. A CUBE, HAVE WHEEL AND RAIL. SO IT CAN MOVE ! THE ONES ABOVE... CAN I USE A DRONE TO PUSH IT?",
+        ["voiceCharacter5"] = "WHO THAT ?",
+        ["voiceCharacter8"] = "THE WIND CAN AFFECT MY JUMPING.NEED TO WAIT FOR THE WIND TO STOP SO THAT I DON'T JUMP IN THE WRONG PLACE.",
+    };
+
+    /// The caption recorded as `voice`.
+    public static string Remark(string voice) =>
+        Remarks.TryGetValue(voice, out var caption) ? caption : throw new ArgumentException($"no remark is recorded as '{voice}'", nameof(voice));
+
     /// The line of `kind`; null for `NONE`, which nobody sets off.
     public static SpeechLine? Of(Speech kind) => kind switch
     {
@@ -27,7 +53,7 @@ public static class SpeechLines
             new("THERE'S SOMETHING INSIDE, AND THIS GLASS IS FRAGILE", null, "map1VoiceC13", CutIn: true),
         // Captioned only: this remark is never voiced.
         Speech.TEXT_SPEECH_OMGTHISISNTALIVINGCREATUREISIT =>
-            new("OMG...THIS ISN'T A LIVING CREATURE, IS IT?", null, null),
+            new(Remark("map1VoiceC14"), null, null),
         Speech.TEXT_SPEECH_THISPLACEISSOEMPTYTHEREMUSTBESOMETHINGUSEFUL =>
             new("THIS PLACE IS SO EMPTY, THERE MUST BE SOMETHING USEFUL", null, "map1VoiceC15"),
         Speech.TEXT_SPEECH_GRUMOKDRONEINTOAIRENTTHATMEANSTHEDRONECANFLYINTO =>

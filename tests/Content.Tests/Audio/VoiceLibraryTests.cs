@@ -1,4 +1,5 @@
 using Hushfall.Content.Audio;
+using Hushfall.Game;
 
 namespace Hushfall.Content.Tests.Audio;
 
@@ -6,37 +7,16 @@ public sealed class VoiceLibraryTests
 {
     private static readonly VoiceLibrary Library = new();
 
-    /// Every spoken line the game plays, with the caption shown with it, as the game writes them.
-    public static TheoryData<string, string> GameLines => new()
+    /// Every caption the game shows with the voice line it is recorded as, from the game's own
+    /// table: the items' remarks and the caption volumes' lines.
+    public static TheoryData<string, string> GameLines()
     {
-        { "voiceCharacter1", "HMM.. A CUBE, HAVE WHEEL AND RAIL. SO IT CAN MOVE ! THE ONES ABOVE... CAN I USE A DRONE TO PUSH IT?" },
-        { "voiceCharacter2", "A RECESS IN THE WALL... AND SOMETHING INSIDE." },
-        { "voiceCharacter3", "THIS ITEM CAN HELP THE DRONE'S CAMERA SEE MORE CLEARLY.THAT GOOD !" },
-        { "voiceCharacter4", "THE ROCKET ? I HAVE TO SHOOT SOME MONSTER AGAIN ?" },
-        { "voiceCharacter5", "WHO THAT ?" },
-        { "voiceCharacter6", "AS MUCH AS POSSIBLE. LOOKS LIKE IT WILL BE A HARD-CORE MONSTER !" },
-        { "voiceCharacter7", "GRUMOK DRONE INTO AIR-VENT ? THAT MEANS... THE DRONE CAN FLY INTO .." },
-        { "voiceCharacter8", "THE WIND CAN AFFECT MY JUMPING.NEED TO WAIT FOR THE WIND TO STOP SO THAT I DON'T JUMP IN THE WRONG PLACE." },
-        { "voiceCharacter9", "HIDE AND SEEK ? IS IT RELATED TO THE SOUND JUST NOW IN THE VENT?" },
-        { "voiceCharacter10", "THERE IS NOTHING SUGGESTIVE HERE. IS THERE ANY OTHER WAY?" },
-        { "voiceCharacter11", "THE COLORED NUMBERS... 1 2 3 4... IS THIS THE ORDER OF COLORS?" },
-        { "voiceCharacter12", "CANNON AND ROCKET... I KNOW HOW TO USE IT. BUT THIS MONSTER... IS TURTLE OR GECKO... OR BOTH ?" },
-        { "map1VoiceC1", "THIS PLACE IS TOO BIG, I NEED SUPPORT. DRONE FOR EXAMPLE !" },
-        { "map1VoiceC2", "FIND 2 BATTERIES FOR REMOTE" },
-        { "map1VoiceC3", "THE LAST ONE AND CAN START PLAY.WHERE ARE YOU, LITTLE BATTERY ?" },
-        { "map1VoiceC4", "LOOKS LIKE IT'S NECESSARY TO USE A DRONE WITH THIS THING" },
-        { "map1VoiceC5", "HA...CAN REACH THINGS ON HIGH WITH THIS DRONE" },
-        { "map1VoiceC6", "THIS PLACE NEEDS TO BE CLEANED" },
-        { "map1VoiceC7", "THOSE CRAYONS NEED TO BE PUT IN HERE" },
-        { "map1VoiceC8", "WOW... I CLEANED IT UP, DIDN'T I ?" },
-        { "map1VoiceC9", "I DID IT ! NOW, WHAT IS MY REWARD ?" },
-        { "map1VoiceC10", "NO WAY ! WHERE COULD IT BE LEFT?" },
-        { "map1VoiceC11", "I CAN'T FLY, AND SOMETHING MUST BE HERE." },
-        { "map1VoiceC12", "WHAT A STRANGE DESIGN ! NEED DRONE TO USE ELEVATOR." },
-        { "map1VoiceC13", "THERE'S SOMETHING INSIDE, AND THIS GLASS IS FRAGILE" },
-        { "map1VoiceC14", "OMG...THIS ISN'T A LIVING CREATURE, IS IT?" },
-        { "map1VoiceC15", "THIS PLACE IS SO EMPTY, THERE MUST BE SOMETHING USEFUL" },
-    };
+        var rows = new TheoryData<string, string>();
+        foreach (var (voice, caption) in SpeechLines.Remarks) rows.Add(voice, caption);
+        foreach (var kind in Enum.GetValues<Speech>())
+            if (SpeechLines.Of(kind) is { Voice: { } voice } line && !SpeechLines.Remarks.ContainsKey(voice)) rows.Add(voice, line.Caption);
+        return rows;
+    }
 
     [Theory]
     [MemberData(nameof(GameLines))]
@@ -68,7 +48,7 @@ public sealed class VoiceLibraryTests
     [Fact]
     public void TheLibraryListsExactlyTheGameLinesAndOnlyOneHasASecondCaption()
     {
-        var expected = GameLines.Select(row => (string)row[0]).Order(StringComparer.Ordinal);
+        var expected = GameLines().Select(row => (string)row[0]).Order(StringComparer.Ordinal);
         Assert.Equal(expected, Library.Lines.Select(l => l.Name).Order(StringComparer.Ordinal));
         Assert.Equal("voiceCharacter12", Assert.Single(Library.Lines, l => l.SecondCaption != null).Name);
     }

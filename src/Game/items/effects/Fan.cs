@@ -39,7 +39,7 @@ public class Fan : Behaviour
             if (!checkText)
             {
                 checkText = true;
-                VolumeSteps.Speak("THE WIND CAN AFFECT MY JUMPING.NEED TO WAIT FOR THE WIND TO STOP SO THAT I DON'T JUMP IN THE WRONG PLACE.", "voiceCharacter8");
+                VolumeSteps.Speak(SpeechLines.Remark("voiceCharacter8"), "voiceCharacter8");
             }
             rotationObj?.TweenLocalRotate(FullTurn, 1f).SetEase(Ease.Linear).SetLoops(Spins);
             Blow(true);

@@ -5,7 +5,7 @@ namespace Hushfall.Game.Props;
 /// The trolley's and the bumper's shared moment: what they uncover in the wall, and the remark.
 internal static class RecessReveal
 {
-    public const string Caption = "A RECESS IN THE WALL... AND SOMETHING INSIDE.";
+    public static readonly string Caption = SpeechLines.Remark("voiceCharacter2");
 
     /// Shows the drone's upgrade unless it is already fitted, and says so.
     public static void Show(GameObject updateDrone)

@@ -23,7 +23,7 @@ public class BoxActiveLight : Behaviour
 
     private IEnumerator IELightsOn()
     {
-        VolumeSteps.Speak("OMG...THIS ISN'T A LIVING CREATURE, IS IT?", "map1VoiceC14");
+        VolumeSteps.Speak(SpeechLines.Remark("map1VoiceC14"), "map1VoiceC14");
         Wave(light1);
         yield return BetweenWaves;
         Wave(light2);

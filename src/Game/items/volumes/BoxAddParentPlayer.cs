@@ -15,7 +15,7 @@ public class BoxAddParentPlayer : Behaviour
         if (player != null && player.transform.parent != parentChair) player.transform.SetParent(parentChair);
         if (checkMoveCam) return;
         checkMoveCam = true;
-        VolumeSteps.Speak("WHAT A STRANGE DESIGN ! NEED DRONE TO USE ELEVATOR.", null);
+        VolumeSteps.Speak(SpeechLines.Of(Speech.TEXT_SPEECH_WHATASTRANGEDESIGNNEEDDRONETOUSEELEVATOR)!.Value.Caption, null);
     }
 
     protected override void OnTriggerExit(Collider other)

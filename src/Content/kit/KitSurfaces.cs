@@ -17,6 +17,13 @@ public static class KitSurfaces
     private static readonly Lazy<Texture2D> concrete = new(() => ProceduralTextures.NoiseTexture(31));
     private static readonly Lazy<Sprite> halo = new(() => new Sprite(ProceduralTextures.SoftGlow(64)));
 
+    /// Makes every texture now (a worker thread calls it while the loading bar fills).
+    internal static void Warm()
+    {
+        foreach (var texture in new[] { tiles, plaster, ceiling, wood, concrete }) _ = texture.Value;
+        _ = halo.Value;
+    }
+
     public static Material Floor(Vector2 area) => Tiled("Floor", tiles.Value, area);
     public static Material Wall(Vector2 area) => Tiled("Wall", plaster.Value, area);
     // Dark enough that a lamp hung just under it lights a pool rather than burning it white.

@@ -1,11 +1,12 @@
 using Hushfall.Content.Art;
+using Hushfall.Content.Kit;
 using Hushfall.Content.UI;
 
 namespace Hushfall.Content.Scene;
 
-/// What the loading bar's seconds are for: the sounds and icons the game scene holds are made on
-/// worker threads while it fills, so building the game scene only hands them out. Whatever is not
-/// ready by then is made where it is first needed, as before.
+/// What the loading bar's seconds are for: the sounds, icons and kit textures that the game scene
+/// and its chapters hold are made on worker threads while it fills, so building them only hands
+/// them out. Whatever is not ready by then is made where it is first needed, as before.
 public static class LoadingWork
 {
     public static void Start()
@@ -18,6 +19,7 @@ public static class LoadingWork
             {
                 Icons.Warm();
                 PanelIcons.Warm();
+                KitSurfaces.Warm();
             }
             catch (Exception) { }
         });

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Hushfall.Engine.Storage;
 
 namespace Hushfall.Desktop.Tests;
@@ -59,23 +58,11 @@ public sealed class LaunchTests : IDisposable
 
     private string Rooted(string text) => text.Replace("{dir}", folder, StringComparison.Ordinal);
 
-    private static (int exit, string output) Run(string[] flags, string? dataDirVariable)
-    {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Hushfall.dll"));
-        foreach (string flag in flags) start.ArgumentList.Add(flag);
-        start.Environment.Remove("DISPLAY");
-        start.Environment.Remove("WAYLAND_DISPLAY");
-        start.Environment.Remove(DataFolder.EnvironmentVariable);
-        if (dataDirVariable != null) start.Environment[DataFolder.EnvironmentVariable] = dataDirVariable;
-        using var p = Process.Start(start)!;
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(TimeSpan.FromSeconds(60)))
+    private static (int exit, string output) Run(string[] flags, string? dataDirVariable) =>
+        WindowSmokeTests.Run("dotnet", [WindowSmokeTests.Program, .. flags], new Dictionary<string, string?>
         {
-            p.Kill(entireProcessTree: true);
-            return (-1, "timed out");
-        }
-        return (p.ExitCode, stdout.Result + stderr.Result);
-    }
+            ["DISPLAY"] = null,
+            ["WAYLAND_DISPLAY"] = null,
+            [DataFolder.EnvironmentVariable] = dataDirVariable,
+        });
 }

@@ -75,10 +75,14 @@ public class WindowSmokeTests : IDisposable
 
     internal static string Program => Path.Combine(AppContext.BaseDirectory, "Hushfall.dll");
 
-    internal static (int exit, string output) Run(string file, IEnumerable<string> args)
+    /// Runs to the end; `environment` sets variables, a null value removing one.
+    internal static (int exit, string output) Run(string file, IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null)
     {
         var start = new ProcessStartInfo(file) { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var a in args) start.ArgumentList.Add(a);
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
+            if (value == null) start.Environment.Remove(name);
+            else start.Environment[name] = value;
         using var p = Process.Start(start)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Hushfall.Engine.Diagnostics;
 
 namespace Hushfall.Engine.Storage;
@@ -65,28 +66,10 @@ public sealed class KeyValueStore
     /// an absent key reads <paramref name="fallback"/>, and so does a stored value out of range
     /// (a hand-edited file), with one log line per key.
     /// </summary>
-    public int GetInt(string key, int min, int max, int fallback)
-    {
-        if (!values.TryGetValue(key, out var stored))
-            return fallback;
-        int value = stored.AsInt;
-        if (value >= min && value <= max)
-            return value;
-        ReportOutOfRange(key, stored, $"{min}..{max}", fallback.ToString(CultureInfo.InvariantCulture));
-        return fallback;
-    }
+    public int GetInt(string key, int min, int max, int fallback) => Ranged(key, min, max, fallback, static v => v.AsInt);
 
     /// <summary>As the int form; NaN and the infinities are always out of range.</summary>
-    public float GetFloat(string key, float min, float max, float fallback)
-    {
-        if (!values.TryGetValue(key, out var stored))
-            return fallback;
-        float value = stored.AsFloat;
-        if (value >= min && value <= max)
-            return value;
-        ReportOutOfRange(key, stored, $"{min.ToString(CultureInfo.InvariantCulture)}..{max.ToString(CultureInfo.InvariantCulture)}", fallback.ToString(CultureInfo.InvariantCulture));
-        return fallback;
-    }
+    public float GetFloat(string key, float min, float max, float fallback) => Ranged(key, min, max, fallback, static v => v.AsFloat);
 
     public void SetInt(string key, int value) => Set(key, StoredValue.FromInt(value));
 
@@ -164,13 +147,20 @@ public sealed class KeyValueStore
         dirty = true;
     }
 
-    private void ReportOutOfRange(string key, StoredValue stored, string range, string fallback)
+    private T Ranged<T>(string key, T min, T max, T fallback, Func<StoredValue, T> read) where T : INumber<T>
     {
-        if (!reportedOutOfRange.Add(key))
-            return;
-        string shown = stored.Type == StoredValue.Kind.Int ? stored.AsInt.ToString(CultureInfo.InvariantCulture) : stored.AsFloat.ToString("R", CultureInfo.InvariantCulture);
-        Log.Warn($"Stored {LogText.Escape(key)} = {shown} is outside {range}; reading {fallback}.");
+        if (!values.TryGetValue(key, out var stored))
+            return fallback;
+        T value = read(stored);
+        // NaN is neither above nor below anything, so it never passes.
+        if (value >= min && value <= max)
+            return value;
+        if (reportedOutOfRange.Add(key))
+            Log.Warn($"Stored {key} = {Text(value)} is outside {Text(min)}..{Text(max)}; reading {Text(fallback)}.");
+        return fallback;
     }
+
+    private static string Text<T>(T number) where T : INumber<T> => number.ToString(null, CultureInfo.InvariantCulture);
 
     private static Dictionary<string, StoredValue> Load(string path, out bool readOnly)
     {

@@ -94,5 +94,7 @@ public sealed class KeyValueStoreTests
         store.GetFloat("VOLUME");
         store.GetInt("VOLUME");
         store.GetFloat("LEVEL");
+        store.GetInt("LEVEL", 0, 9, 0);
+        store.GetFloat("VOLUME", 0f, 1f, 0f);
     }
 }

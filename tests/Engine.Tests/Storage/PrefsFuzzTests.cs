@@ -18,8 +18,8 @@ public sealed class PrefsFuzzTests
         // Text has one NaN; a NaN's other payloads are not kept, and no setting needs them.
         Gen.Float.Select(f => StoredValue.FromFloat(float.IsNaN(f) ? float.NaN : f)));
 
-    /// A line no reading can take for a setting: it starts with neither "i ", "f " nor '#'.
-    private static readonly Gen<string> Garbage = Gen.Select(Gen.Char["xyz!=\\ \t?"], Gen.Char["iIf= \\x9.e-"].Array[0, 20], (first, rest) => first + new string(rest));
+    /// A line no reading can take for a setting: past the spaces a line may start with, neither "i ", "f " nor '#'.
+    private static readonly Gen<string> Garbage = Gen.Select(Gen.Char["xyz!=\\?"], Gen.Char["iIf= \\x9.e-"].Array[0, 20], (first, rest) => first + new string(rest));
 
     private static readonly Gen<string> Comment = Gen.Char["# abc"].Array[0, 10].Select(c => "#" + new string(c));
 

@@ -80,7 +80,7 @@ public sealed class GameSettingsFuzzTests : IDisposable
     }
 
     /// The secret values the file holds, long enough that finding one in a line means it leaked
-    /// (unless a setting that is no secret holds the same text, and is quoted for being wrong).
+    /// (unless a setting that is no secret holds that text too, and is quoted for being wrong).
     private static IEnumerable<string> SecretsIn(string json)
     {
         JsonNode? root;
@@ -88,9 +88,9 @@ public sealed class GameSettingsFuzzTests : IDisposable
         catch (JsonException) { yield break; }
         catch (InvalidOperationException) { yield break; }
         if (root is not JsonObject obj) yield break;
-        var open = Names.Except(Secrets).Select(name => StringAt(obj, name)).ToHashSet();
+        var open = Names.Except(Secrets).Select(name => StringAt(obj, name)).OfType<string>().ToList();
         foreach (string name in Secrets)
-            if (StringAt(obj, name) is { Length: >= 6 } value && !open.Contains(value)) yield return value;
+            if (StringAt(obj, name) is { Length: >= 6 } value && !open.Any(o => o.Contains(value, StringComparison.Ordinal))) yield return value;
     }
 
     private static string? StringAt(JsonObject obj, string name)

@@ -111,13 +111,13 @@ public static class ChapterTwoRoute
         var slot = GameController.ins.theNumberOfItems[(int)TypeItem.ROCKET];
         foreach (var rocket in new[] { "Rocket 2", "Rocket 0", "Rocket 1" })
         {
-            yield return Clear(p, turtle);
+            yield return AfterAThrow(p, turtle);
             yield return p.Use(rocket);
         }
         for (int i = 0; i < 3 && p.Failure == null; i++)
         {
             int owed = slot.quantityToReach;
-            yield return Clear(p, turtle);
+            yield return AfterAThrow(p, turtle);
             yield return p.Use($"Cannon {i}");
             yield return p.Until(() => slot.quantityToReach < owed, "the rocket's hit", 8);
             if (stomped && i == 0) yield return Stomped(p, turtle);
@@ -134,6 +134,15 @@ public static class ChapterTwoRoute
         yield return p.Press(UIManager.ins.loseUI.gameObject, "Button Revive");
         yield return p.Until(() => GameController.ins.inGame && GameController.ins.CurrentPlayer != null, "the revived player");
         yield return p.Until(() => turtle.gameObject.activeSelf && turtle.lookAtPlayer, "the turtle to wake again", 10);
+    }
+
+    // Each errand in the arena starts just after a throw has come down and gone cold, so it has the
+    // quiet of the turtle's cycle (the lash between throws does not reach the cannons or the crates),
+    // as a player who has learnt its rhythm goes.
+    private static IEnumerator AfterAThrow(Autopilot p, TurtleController turtle)
+    {
+        yield return p.Until(() => ThrowComing(turtle), "the turtle's next throw", 30);
+        yield return Clear(p, turtle);
     }
 
     // While a throw is coming down near where the player stands, walk out from under it and wait

@@ -121,8 +121,9 @@ public static class TurtleModel
         return c;
     }
 
-    // An attack plays when its bool is set (never over the intro), clears it at its end and
-    // turns the turtle back to the player.
+    // An attack plays when its bool is set, from standing (only the stomp cuts in on anything), so
+    // two bools set at once play one after the other; it clears its bool at its end and turns the
+    // turtle back to the player.
     private static AnimState Attack(AnimatorController c, SetTurtle on, string name, float length, Action<Animator, float> sample, Action<Animator> clear)
     {
         var state = c.AddState(name, length, loop: false, sample);
@@ -132,7 +133,8 @@ public static class TurtleModel
             on.SetLookPlayerTrue();
         });
         state.next = PreConsts.ANIM_IDLE;
-        c.AddTransition(null, name, a => a.GetBool(name) && !a.IsInState(Intro));
+        bool cutsIn = name == PreConsts.ANIM_AttackFoot;
+        c.AddTransition(cutsIn ? null : PreConsts.ANIM_IDLE, name, a => a.GetBool(name) && !a.IsInState(Intro));
         return state;
     }
 

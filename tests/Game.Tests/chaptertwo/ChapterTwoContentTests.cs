@@ -67,6 +67,31 @@ public class ChapterTwoContentTests
     }
 
     [Fact]
+    public void TheTurtlePlaysTwoAttacksAskedForAtOnceOneAfterTheOther()
+    {
+        using var game = new GameBoot(() => Prefs.LEVEL = 1, Catalogue.ShippedChapters);
+        game.ReachHome();
+        UIManager.ins.homeUI.chooseChapter[1].PlayChapter();
+        game.Host.Step();
+        var turtle = game.Controller.mapController!.turtleController!;
+        turtle.checkAttackPlayer = false;
+        turtle.gameObject.SetActive(true);
+        game.Host.StepSeconds(3); // the intro
+        var anim = turtle.animator;
+        anim.SetBool(PreConsts.ANIM_AttackNotTongue, true);
+        anim.SetBool(PreConsts.ANIM_AttackTongue, true);
+        var played = new HashSet<string>();
+
+        game.Host.StepUntil(() =>
+        {
+            played.Add(anim.currentState);
+            return !anim.GetBool(PreConsts.ANIM_AttackNotTongue) && !anim.GetBool(PreConsts.ANIM_AttackTongue);
+        }, 8, "both attacks to play out");
+
+        Assert.Superset(new HashSet<string> { PreConsts.ANIM_AttackNotTongue, PreConsts.ANIM_AttackTongue }, played);
+    }
+
+    [Fact]
     public void EveryRoomOfThePlanIsDeclaredAndTheSpawnIsInTheBay()
     {
         using var game = new GameBoot(() => Prefs.LEVEL = 1, Catalogue.ShippedChapters);

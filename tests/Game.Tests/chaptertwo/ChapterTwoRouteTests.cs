@@ -52,7 +52,7 @@ public class ChapterTwoRouteTests
         }
 
         Assert.True(pilot.Failure == null, pilot.Failure);
-        Assert.True(pilot.Won, "the route did not end on the win panel in time");
+        Assert.True(pilot.Won, $"the route did not end on the win panel in time (still at {pilot.Beat})");
         Assert.Equal(2, Prefs.LEVEL);
         Assert.Equal([], Heard.Except(heard));
         Assert.True(chaserHeard, "the chaser's steps were never heard");

@@ -26,10 +26,10 @@ public static class ChapterThree
         ChapterRules.Three(map);
         var at = root.transform;
 
-        var sky = ChapterThreeShell.Build(at);
+        var weather = ChapterThreeShell.Build(at);
         var garden = ChapterThreeGarden.Build(at, map);
-        var ride = ChapterThreeRide.Build(at, sky);
-        ChapterThreeClosing.Build(at, ride.End, sky);
+        var ride = ChapterThreeRide.Build(at, weather);
+        ChapterThreeClosing.Build(at, ride.End, weather);
         map.birdGreen = garden.Bird;
         map.birdPinkRun = ride.Pink;
         map.grumokChaise = ride.Chaser;

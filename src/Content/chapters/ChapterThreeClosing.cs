@@ -19,7 +19,7 @@ public static class ChapterThreeClosing
     private static readonly Vector3 GrumokAt = new(ArchX, 0f, -88f), OgrunFrom = new(ArchX, 0f, -108f), OgrunTo = new(ArchX, 0f, -93f);
     private static readonly Vector3 PoolAt = new(40f, 0f, -100f), MotherAt = new(20f, 0f, -90f);
 
-    public static void Build(Transform at, BoxEndGameMap3 end, Light sky)
+    public static void Build(Transform at, BoxEndGameMap3 end, ChapterWeather weather)
     {
         var stage = Child(at, "Closing Cast", Vector3.Zero);
         stage.SetActive(false);
@@ -52,7 +52,7 @@ public static class ChapterThreeClosing
 
         var mother = Mother(s);
         end.birdEnd = mother;
-        end.enemyActive = [stage, Director(at, handlers, sky)];
+        end.enemyActive = [stage, Director(at, handlers, weather)];
 
         CeilingLamp(s, new Vector3(ArchX, 14f, -90f), new Color(0.9f, 0.85f, 1f), 16f, 30f);
         CeilingLamp(s, PoolAt + new Vector3(0f, 9f, 0f), new Color(0.4f, 1f, 0.85f), 12f, 18f);
@@ -77,7 +77,7 @@ public static class ChapterThreeClosing
 
     // The closing scene's timeline, from the end of the final ride: cut-ins over the cast, the
     // handlers at their beats, the weather turning.
-    private static GameObject Director(Transform at, SetAnimGrumokEnd h, Light sky)
+    private static GameObject Director(Transform at, SetAnimGrumokEnd h, ChapterWeather weather)
     {
         var views = new[]
         {
@@ -112,7 +112,7 @@ public static class ChapterThreeClosing
             (30f, () => KitScenes.Cut(views, 3)),
             (30.5f, h.PlayAnim3Jellyfish),
             (31f, () => AudioManager.ins?.PlayOther("JellyfishTalk3")),
-            (34f, () => KitScenes.Weather(sky, ChapterThreeShell.Sunrise, 1.3f, 10f)),
+            (34f, () => weather.Turn(ChapterThreeShell.Sunrise, 10f)),
             (36f, () => KitScenes.Cut(views, 0)),
             (37f, h.PlayAnim4Grumok),
             (42f, () => KitScenes.Cut(views, 4)),

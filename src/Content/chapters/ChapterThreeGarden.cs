@@ -44,7 +44,8 @@ public static class ChapterThreeGarden
             .Opens(KitDoors.Leaves(at, "Landing Door", new Vector3(Landing.X1, 0f, LandingDoorZ), 90f, LandingDoorWidth, DoorHeight, 2), MovePosition.MOVEX);
         ChapterOneProps.Sign(at, "Roof Sign", "ROOF GARDEN", new Vector3(Landing.X1 - WallFace, DoorHeight + 0.6f, LandingDoorZ), 0.35f, 90f);
         ChapterOneProps.Sign(at, "Fire Sign", "FIRE BRIDGE", new Vector3(BridgeDoorX, DoorHeight + 0.6f, Landing.Z0 + WallFace), 0.3f, 180f);
-        CeilingLamp(at, new Vector3(6f, Landing.Height - 0.4f, 0f), new Color(1f, 0.8f, 0.6f), 14f, 14f);
+        CeilingLamp(at, new Vector3(4f, Landing.Height - 0.4f, -2f), new Color(1f, 0.8f, 0.6f), 18f, 14f);
+        CeilingLamp(at, new Vector3(9f, Landing.Height - 0.4f, 3f), new Color(1f, 0.8f, 0.6f), 14f, 12f);
         // A toy in the cupboard under the stairs, behind its own little door.
         var cupboard = Child(at, "Toy Cupboard", new Vector3(1f, 0f, 4.5f)).transform;
         Block(cupboard, "Cupboard", new Vector3(0f, 0.9f, 0.6f), new Vector3(1.6f, 1.8f, 0.2f), KitSurfaces.Wood());
@@ -189,10 +190,11 @@ public static class ChapterThreeGarden
             Shape(at, "Shrub", Primitives.Sphere, p + new Vector3(0f, 1.5f, 0f), new Vector3(2f, 1.3f, 1f), hedge);
             Shape(at, "Flowers", Primitives.Sphere, p + new Vector3(0.4f, 2.1f, 0f), new Vector3(0.5f), KitSurfaces.Paint(flowers[i % 3]));
         }
-        foreach (var lamp in new[] { new Vector3(28f, 0f, 0f), new Vector3(46f, 0f, -8f), new Vector3(52f, 0f, 4f), new Vector3(34f, 0f, 16f), new Vector3(18f, 0f, -12f) })
+        foreach (var lamp in new[] { new Vector3(28f, 0f, 0f), new Vector3(46f, 0f, -8f), new Vector3(52f, 0f, 4f), new Vector3(34f, 0f, 16f),
+                     new Vector3(18f, 0f, -12f), new Vector3(30f, 0f, -16f), new Vector3(56f, 0f, 16f), new Vector3(16f, 0f, 10f) })
         {
             KitDecor.Rod(at, "Lamp Post", lamp, lamp + new Vector3(0f, 6.5f, 0f), 0.15f, KitSurfaces.Metal());
-            CeilingLamp(at, lamp + new Vector3(0f, 6.8f, 0f), new Color(1f, 0.7f, 0.45f), 14f, 16f);
+            CeilingLamp(at, lamp + new Vector3(0f, 6.8f, 0f), new Color(1f, 0.72f, 0.5f), 22f, 22f);
         }
         ChapterOneProps.Toy(at, new Vector3(57f, 0f, -18f), 3);
     }

@@ -16,7 +16,7 @@ public sealed record RideParts(BirdPinkRunController Pink, GrumokChaiseMap3 Chas
 /// and the end volume.
 public static class ChapterThreeRide
 {
-    public static RideParts Build(Transform at, Light sky)
+    public static RideParts Build(Transform at, ChapterWeather weather)
     {
         KitButtons.KeyCardReader(at, "Deck Door Reader", new Vector3(Garden.X1 - WallFace, ButtonHeight, GardenDoorZ + 4f), 90f, TypeButton.ButtonKeyDoor, StatusItem.ANIM, ChapterThreeGarden.HandKeyId)
             .Opens(KitDoors.Leaves(at, "Deck Door", new Vector3(Garden.X1, 0f, GardenDoorZ), 90f, GardenDoorWidth, 8f, 2), MovePosition.MOVEX);
@@ -26,7 +26,7 @@ public static class ChapterThreeRide
         pink.transform.localRotation = Engine.Rotation.Euler(0f, -90f, 0f);
         var chaser = GrumokTemplates.Chaser(at, ChaserStart);
         var playerPath = Path(at, "Player Ride Path", PlayerRide);
-        RideStart(at, pink, chaser.gameObject, playerPath, sky);
+        RideStart(at, pink, chaser.gameObject, playerPath, weather);
         RunwayLights(at);
         Scare(at);
         var end = Volume<BoxEndGameMap3>(at, "End Of The Chase", EndVolume, new Vector3(2f, 6f, 8f));
@@ -46,7 +46,7 @@ public static class ChapterThreeRide
 
     // The perch the player hands the chick over at; the 41 s the mother takes, cut between the
     // reunion, the octopus rising in its tower and the storm coming over the runway.
-    private static void RideStart(Transform at, BirdPinkRunController pink, GameObject chaser, Transform playerPath, Light sky)
+    private static void RideStart(Transform at, BirdPinkRunController pink, GameObject chaser, Transform playerPath, ChapterWeather weather)
     {
         var perch = Child(at, "Ride Perch", RidePerch);
         perch.tag = PreConsts.TAG_ITEMS;
@@ -84,7 +84,7 @@ public static class ChapterThreeRide
             (13f, () => octopusAnim.SetBool(PreConsts.ANIM_Anim3Jellyfish, true)),
             (14f, () => AudioManager.ins?.PlayOther("JellyfishTalk2")),
             (20f, () => KitScenes.Cut(views, 2)),
-            (20.5f, () => KitScenes.Weather(sky, ChapterThreeShell.Storm, 0.5f, 8f)),
+            (20.5f, () => weather.Turn(ChapterThreeShell.Storm, 8f)),
             (30f, () => KitScenes.Cut(views, 0)),
             (36f, () => KitScenes.Cut(views, -1)));
         ride.setActiveConditionTrue = [nestedChick, scene];

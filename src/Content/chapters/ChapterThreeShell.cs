@@ -7,15 +7,17 @@ using static Hushfall.Content.Kit.LevelKit;
 namespace Hushfall.Content.Chapters;
 
 /// The roof's floors, walls, skies and rooms. Open air is a net of dusk sky over each room; every
-/// wall two rooms share belongs to one of them. Returns the sky's light, which the scenes turn
-/// from dawn to storm and on to sunrise.
+/// wall two rooms share belongs to one of them. Returns the weather, which the scenes turn from
+/// dawn to storm and on to sunrise.
 public static class ChapterThreeShell
 {
-    public static readonly Color Dawn = new(1f, 0.62f, 0.42f), Storm = new(0.32f, 0.38f, 0.55f), Sunrise = new(1f, 0.85f, 0.55f);
+    public static readonly ChapterWeather.Sky Dawn = new(new Color(0.26f, 0.2f, 0.22f), new Color(0.3f, 0.2f, 0.22f), 0.012f);
+    public static readonly ChapterWeather.Sky Storm = new(new Color(0.13f, 0.14f, 0.2f), new Color(0.1f, 0.11f, 0.16f), 0.022f);
+    public static readonly ChapterWeather.Sky Sunrise = new(new Color(0.38f, 0.3f, 0.24f), new Color(0.55f, 0.38f, 0.26f), 0.008f);
 
-    public static Light Build(Transform at)
+    public static ChapterWeather Build(Transform at)
     {
-        var sky = new Material("Dawn Sky") { color = new Color(0.1f, 0.1f, 0.16f), emissionColor = new Color(0.16f, 0.12f, 0.2f) };
+        var sky = new Material("Dawn Sky") { color = new Color(0.12f, 0.1f, 0.14f), emissionColor = new Color(0.34f, 0.2f, 0.24f) };
         foreach (var room in new[] { Landing, Garden, Deck, Runway, DomeWalk, Stage, Bridge, Lookout })
         {
             var area = new Vector2(room.X1 - room.X0, room.Z1 - room.Z0);
@@ -29,12 +31,9 @@ public static class ChapterThreeShell
         RideWalls(at);
         EndWalls(at);
 
-        var light = Point(at, "Sky Light", new Vector3(40f, 40f, -40f)).gameObject.AddComponent<Light>();
-        light.transform.localRotation = Engine.Rotation.Euler(50f, -60f, 0f);
-        light.type = LightType.Directional;
-        light.color = Dawn;
-        light.intensity = 0.9f;
-        return light;
+        var weather = at.gameObject.AddComponent<ChapterWeather>();
+        weather.start = Dawn;
+        return weather;
     }
 
     private static void Declare(Transform at)

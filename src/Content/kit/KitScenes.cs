@@ -29,11 +29,4 @@ public static class KitScenes
             if (i != index) views[i].SetActive(false);
         if (index >= 0) views[index].SetActive(true);
     }
-
-    /// Tweens a light's colour and brightness, the scene's weather.
-    public static void Weather(Light light, Color colour, float intensity, float seconds)
-    {
-        Tween.To(() => light.color, c => light.color = c, colour, seconds).SetTarget(light.transform);
-        Tween.To(() => light.intensity, v => light.intensity = v, intensity, seconds).SetTarget(light.transform);
-    }
 }

@@ -84,7 +84,9 @@ public static class BirdTemplates
         var pick = root.AddComponent<BirdPick>();
         pick.statusItem = StatusItem.PICK;
         pick.typeItem = TypeItem.BIRDS;
-        pick.setAciveObj = animator.gameObject;
+        // A close look at it as it is taken; the one on the ground goes when the look ends.
+        pick.cam = View(root, "Chick View", new Vector3(0f, 2.4f, 3.4f), rig.Head.position - root.transform.position);
+        pick.cam.AddComponent<HidesWhenClosed>().hides = animator.gameObject;
         root.SetActive(true);
         return (chick, pick);
     }
@@ -123,7 +125,8 @@ public static class BirdTemplates
         animator.SetBool(PreConsts.ANIM_RUN, true);
         var held = go.AddComponent<HeldInView>();
         held.underBody = true;
-        held.offset = new Vector3(0f, -0.2f, -0.6f);
+        // Low enough that its head rides under the rider's view, not in front of it.
+        held.offset = new Vector3(0f, -1.4f, -0.8f);
         go.SetActive(false);
         return go;
     }

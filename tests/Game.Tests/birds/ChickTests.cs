@@ -81,10 +81,12 @@ public class ChickTests
         Assert.True(s.Controller.checkBirdBild);
         Assert.True(s.Map.earnedChick);
         Assert.False(chick.GetComponent<CapsuleCollider>()!.enabled);
-        Assert.False(pick.setAciveObj!.activeSelf);
+        Assert.True(pick.cam!.activeSelf);
         Assert.False(s.Player.camTarget.activeSelf);
         s.Stage.RunTo(3.05);
         Assert.True(s.Player.camTarget.activeSelf);
+        Assert.False(pick.cam.activeSelf);
+        Assert.False(chick.anim.gameObject.activeSelf);
         s.Stage.RunTo(5.4);
         Assert.True(chick.gameObject.activeSelf);
         s.Stage.RunTo(5.6);

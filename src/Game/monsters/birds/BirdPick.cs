@@ -13,10 +13,20 @@ public class BirdPick : Items
     private static readonly WaitForSeconds Held = new(3f), ViewBack = new(0.5f), Settle = new(2f);
     private const float TakingBlend = 0.5f;
 
+    private bool taken;
+
+    // Caught and the chapter lost before it left the ground: it is in the player's hands after
+    // the revive, so it must not wait on the ground as well.
+    protected override void OnEnable()
+    {
+        if (taken) gameObject.SetActive(false);
+    }
+
     public override void PickChildBirds() => StartCoroutine(IEPickBirdsChild());
 
     private IEnumerator IEPickBirdsChild()
     {
+        taken = true;
         var gc = GameController.ins;
         Sound("PickAndReleaseBirds");
         gc.birdPick.SetActive(true);

@@ -119,10 +119,35 @@ public static class ChapterThreeClosing
             (SceneLength - 0.5f, () => KitScenes.Cut(views, -1)));
     }
 
-    // The fire bridge's far end: the lookout over the city, and its way out of the chapter.
+    // The fire bridge's far end: the lookout over the city, and its way out of the chapter. From
+    // there, on the next roof, the ogrun finds the grumok and runs; the grumok curls up and lies still.
     private static void LookoutEnd(Transform at)
     {
         Volume<BoxCheckEndGame>(at, "Lookout End", ViewpointVolume, new Vector3(6f, 4f, 2f));
+        Block(at, "Next Roof", new Vector3(40f, -0.25f, -127f), new Vector3(14f, 0.5f, 14f), KitSurfaces.Concrete(new Vector2(14f, 14f)), solid: false);
+        var (far, farGrumok) = GrumokTemplates.Figure(at, "Far Grumok", new Vector3(37f, 0f, -127f), -90f);
+        var farOgrunRoot = Child(at, "Far Ogrun", new Vector3(44f, 0f, -126f)).transform;
+        farOgrunRoot.localRotation = Engine.Rotation.Euler(0f, -90f, 0f);
+        FigureModels.Ogrun(farOgrunRoot, out var farOgrun, out _);
+        var handlers = far.AddComponent<SetAnimEndGame>();
+        handlers.grumok = farGrumok;
+        handlers.ogrun = farOgrun;
+        var scene = KitScenes.Timeline(at, "Lookout Scene", BoxCheckEndGame.SceneSeconds,
+            (0f, handlers.OgrunXuathien),
+            (0.2f, handlers.PlayAnim1Grumok),
+            (1.5f, handlers.PlayAnim2Grumok),
+            (1.6f, () => AudioManager.ins?.PlayOther("GrumokEndMap3")),
+            (2f, () => handlers.DelayAnim(4f)),
+            (7f, handlers.OgrunRun),
+            (7.2f, () => farOgrunRoot.TweenMove(farOgrunRoot.position + new Vector3(30f, 0f, 0f), 6f)),
+            (9f, handlers.PlayAnim3Grumok),
+            (11f, handlers.PlayAnim7Grumok));
+        var start = Volume<PlayerEnterBinding>(at, "Lookout Scene Start", ViewpointVolume, new Vector3(6f, 4f, 2f));
+        start.onEnter = () =>
+        {
+            scene.SetActive(true);
+            start.gameObject.SetActive(false);
+        };
         ChapterOneProps.Sign(at, "Lookout Sign", "LOOKOUT", new Vector3(BridgeDoorX, 7.4f, Lookout.Z1 - WallFace), 0.4f);
         CeilingLamp(at, new Vector3(BridgeDoorX, 8f, -60f), new Color(1f, 0.65f, 0.45f), 10f, 30f);
         CeilingLamp(at, new Vector3(11f, 8f, -127f), new Color(1f, 0.7f, 0.5f), 12f, 20f);

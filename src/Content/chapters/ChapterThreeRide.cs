@@ -99,6 +99,21 @@ public static class ChapterThreeRide
             KitEffects.BlinkingStrip(at, new Vector3(Runway.X1 - 2f, 0f, z), new Vector2(0.4f, 6f), new Color(1f, 0.25f, 0.15f));
             CeilingLamp(at, new Vector3(70f, 8f, z), warm, 12f, 18f);
         }
+        // The storm's rain blown off the runway's walls.
+        foreach (float x in new[] { Runway.X0 + 1f, Runway.X1 - 1f })
+            for (float z = -20f; z > Runway.Z0; z -= 20f)
+            {
+                var rain = Child(at, "Rain", new Vector3(x, Runway.Height - 1f, z));
+                rain.transform.localRotation = Engine.Rotation.Euler(80f, 0f, 0f);
+                var drops = rain.AddComponent<ParticleEmitter>();
+                drops.startColor = new Color(0.7f, 0.8f, 1f, 0.35f);
+                drops.startSpeed = 11f;
+                drops.startLifetime = 1.2f;
+                drops.ratePerSecond = 35f;
+                drops.spread = 20f;
+                drops.startSize = 0.06f;
+                rain.AddComponent<Sides>();
+            }
         KitEffects.TurningSign(at, new Vector3(Deck.X1 - 3f, 6f, Deck.Z1 - 2f), new Vector2(3f, 1.5f), new Color(0.85f, 0.3f, 0.5f));
         CeilingLamp(at, new Vector3(70f, 8f, 4f), new Color(1f, 0.75f, 0.55f), 14f, 18f);
         CeilingLamp(at, new Vector3(40f, 8f, -70f), new Color(0.7f, 0.75f, 1f), 12f, 20f);

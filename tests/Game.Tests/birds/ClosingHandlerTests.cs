@@ -68,4 +68,31 @@ public class ClosingHandlerTests
         c.S.Stage.RunTo(0.6);
         ItemsStage.Near(new Vector3(-4f, 0f, 12f), c.Handlers.grumok.localPosition);
     }
+
+    [Fact]
+    public void ABlinkingStripStopsWhenSwitchedOffAndBlinksAgainWhenSwitchedOn()
+    {
+        using var s = new BirdStage();
+        var strip = KitEffects.BlinkingStrip(s.Map.transform, new Vector3(0f, 0f, 10f), new Vector2(1f, 4f), Color.red);
+        s.Host.Step();
+        int Changes(double seconds)
+        {
+            int changes = 0;
+            bool was = strip.meshRenderer!.enabled;
+            double end = Time.timeAsDouble + seconds;
+            while (Time.timeAsDouble < end)
+            {
+                s.Host.Step();
+                if (strip.meshRenderer!.enabled != was) changes++;
+                was = strip.meshRenderer!.enabled;
+            }
+            return changes;
+        }
+
+        Assert.InRange(Changes(2), 4, 7);
+        strip.gameObject.SetActive(false);
+        Assert.Equal(0, Changes(1));
+        strip.gameObject.SetActive(true);
+        Assert.InRange(Changes(2), 4, 7);
+    }
 }

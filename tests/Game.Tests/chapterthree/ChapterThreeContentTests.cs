@@ -1,0 +1,97 @@
+using System.Numerics;
+using Hushfall.Content.Chapters;
+using Hushfall.Content.Scene;
+using Hushfall.Engine;
+using Hushfall.Game.Tests.flow;
+using static Hushfall.Content.Chapters.ChapterThreePlan;
+
+namespace Hushfall.Game.Tests.chapterthree;
+
+/// Chapter three as it ships, opened from the chapter list: how it starts, its rooms and what its
+/// revive gives back.
+public sealed class ChapterThreeContentTests : IDisposable
+{
+    private const int Chapter = 2;
+    private readonly GameBoot game = new(() => Prefs.LEVEL = Chapter, Catalogue.ShippedChapters);
+
+    public ChapterThreeContentTests()
+    {
+        game.ReachHome();
+        UIManager.ins.ShowUI(MenuUI.GamePlay);
+        game.Controller.PlayChapter(Chapter);
+        game.Host.StepSeconds(0.3);
+    }
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void TheChapterStartsInTheLandingLookingEastWithItsConditionsOpen()
+    {
+        Assert.Equal(new Vector2(0f, 90f), game.Player.setCamControl.tempCamTarget);
+        var graph = game.Host.Runtime.GetSystem<RoomGraph>();
+        Assert.Equal("Landing", graph.RoomAt(graph.IndexOfRoomAt(game.Player.transform.position + new Vector3(0f, 3f, 0f))).gameObject.name);
+        Assert.True(game.Hud.conditionsMap3.activeSelf);
+    }
+
+    [Fact]
+    public void EveryRoomOfThePlanIsDeclared()
+    {
+        var graph = game.Host.Runtime.GetSystem<RoomGraph>();
+        var declared = Enumerable.Range(0, graph.RoomCount).Select(i => graph.RoomAt(i).gameObject.name).ToHashSet();
+
+        Assert.Equal(new HashSet<string> { "Landing", "Roof Garden", "Deck", "Runway", "Dome Walk", "Stage", "Fire Bridge", "Lookout" }, declared);
+    }
+
+    public static TheoryData<string, float, float, float, float, string> Doorways => new()
+    {
+        { "the landing's door", 8f, LandingDoorZ, 1f, 0f, "Roof Garden" },
+        { "the deck's door", 56f, GardenDoorZ, 1f, 0f, "Deck" },
+        { "the deck's south side", DeckExitX, 6f, 0f, -1f, "Runway" },
+        { "the runway's west side", 66f, RunwayExitZ, -1f, 0f, "Dome Walk" },
+        { "the arch", ArchX, -72f, 0f, -1f, "Stage" },
+        { "the fire door", BridgeDoorX, -2f, 0f, -1f, "Fire Bridge" },
+        { "the bridge's end", BridgeDoorX, -112f, 0f, -1f, "Lookout" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Doorways))]
+    public void WithItsDoorOpenEachDoorwayShowsTheRoomBehindIt(string _, float x, float z, float dx, float dz, string behind)
+    {
+        foreach (var leaf in game.Controller.mapController!.GetComponentsInChildren<Rigidbody>().Where(b => b.gameObject.name.StartsWith("Leaf ")).ToList())
+            leaf.gameObject.SetActive(false);
+        game.Host.Step();
+        var eye = new Vector3(x, 3f, z);
+        var view = new CameraView(eye, Engine.Rotation.LookRotation(new Vector3(dx, 0f, dz)), 60f, 0.05f, 120f);
+        var seen = new VisibleSet();
+        var graph = game.Host.Runtime.GetSystem<RoomGraph>();
+        seen.Collect(game.Host.Runtime.GetSystem<RenderWorld>(), graph, view, 16f / 9f);
+
+        Assert.Contains(behind, seen.Rooms.Select(i => graph.RoomAt(i).gameObject.name));
+    }
+
+    public static TheoryData<int, bool, bool> Revivals => new()
+    {
+        { ChapterThree.CheckpointStart, false, false },
+        { ChapterThree.CheckpointRiding, false, true },
+        { ChapterThree.CheckpointRiding, true, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Revivals))]
+    public void ARevivalInTheChapterGivesBackOnlyWhatTheAttemptHadEarned(int checkpoint, bool caught, bool mounted)
+    {
+        var map = game.Controller.mapController!;
+        map.earnedChick = caught;
+        map.earnedRide = mounted;
+        game.Controller.vtSpawnAgain = checkpoint;
+        game.Controller.LoseAttempt();
+        game.Host.Step();
+        game.TapButton(UIManager.ins.loseUI.gameObject, "Button Revive");
+        game.Host.StepUntil(() => game.Controller.inGame && game.Controller.CurrentPlayer != null, 5, "the revive");
+
+        Assert.Equal(caught, game.Controller.checkBirdBild);
+        Assert.Equal(mounted, game.Controller.checkBirdPlayer);
+        Assert.Equal(mounted, game.Controller.birdPlayer.activeSelf);
+        Assert.Equal(mounted ? ControlBirds.RidingHeight : Content.Player.PlayerTemplate.Height, game.Player.controller.height);
+    }
+}

@@ -1,0 +1,52 @@
+using System.Reflection;
+using Hushfall.Content.Scene;
+using Hushfall.Engine;
+
+namespace Hushfall.Game.Tests.flow;
+
+/// Every behaviour the game defines is put to work by some shipped template: the game scene and
+/// its panels, the player, the drone, or a chapter of the catalogue.
+public sealed class BehaviourPlacementTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("hushfall-placement-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    /// Behaviours no shipped template places, each with the reason it is left out.
+    private static readonly Dictionary<Type, string> Unplaced = new()
+    {
+        // The loading scene's own; it is scene 0, not a template of the game scene.
+        [typeof(LoadingManager)] = "lives in the loading scene",
+        // The base every panel derives from; it is placed through them.
+        [typeof(UIControl)] = "the panels' base",
+        // The chase monster's speed-up volume reads the chapter's chasing monster, and no shipped
+        // chapter has one where the birds run.
+        [typeof(RunSpeedBirds)] = "no shipped chapter pairs the birds with a chasing monster",
+        // Pieces whose chapter has not laid them out yet: the end elevator volume, the sliding
+        // corridor's two switches, the drag-to-turn display.
+        [typeof(BoxCheckMoveEvelator)] = "no shipped chapter ends in the sinking elevator yet",
+        [typeof(SwitchMoveCorridor1)] = "no shipped chapter has the sliding corridor yet",
+        [typeof(SwitchMoveCorridor2)] = "no shipped chapter has the sliding corridor yet",
+        [typeof(RotateOnDragSmooth)] = "no shipped panel or chapter shows a turnable display yet",
+    };
+
+    [Fact]
+    public void EveryBehaviourClassOfTheGameIsPlacedInSomeShippedTemplate()
+    {
+        // With the build's settings, as the desktop starts it, so the services are laid out too.
+        using var game = new GameBoot(chapters: Catalogue.ShippedChapters, environment: new GameEnvironment(new GameSettings(), folder));
+        game.ReachHome();
+        var templates = GameManager.ins.map.Select(m => m.mapTemplate).Append(game.Controller.playerTemplate).Append(game.Controller.droneTemplate);
+        foreach (var template in templates) template.Instantiate(System.Numerics.Vector3.Zero, System.Numerics.Quaternion.Identity);
+        // Some things leave their template's tree when they wake (the kangaroo): look at every root.
+        var placed = game.Host.Runtime.RootObjects.SelectMany(r => r.GetComponentsInChildren<Behaviour>(includeInactive: true)).Select(b => b.GetType()).ToHashSet();
+
+        var behaviours = typeof(GameController).Assembly.GetTypes()
+            .Where(t => t.IsClass && !t.IsAbstract && typeof(Behaviour).IsAssignableFrom(t) && t.GetCustomAttribute<System.Runtime.CompilerServices.CompilerGeneratedAttribute>() == null);
+        var missing = behaviours.Where(t => !placed.Contains(t) && !Unplaced.ContainsKey(t)).Select(t => t.Name).OrderBy(n => n);
+
+        Assert.True(!missing.Any(), "not placed: " + string.Join(", ", missing));
+        // The list stays honest: nothing on it is placed after all.
+        Assert.Equal([], Unplaced.Keys.Where(placed.Contains).Select(t => t.Name));
+    }
+}

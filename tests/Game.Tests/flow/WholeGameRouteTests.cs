@@ -32,7 +32,7 @@ public class WholeGameRouteTests
         Assert.Equal(1, Prefs.LEVEL_END);
     }
 
-    // The next chapter from the win panel, then its pause popup's way home.
+    // The next chapter from the win panel, then its pause popup's way home, once asked.
     private static void BackHome(GameBoot game)
     {
         game.TapButton(UIManager.ins.winUI.gameObject, "Button Next chapter");
@@ -40,6 +40,7 @@ public class WholeGameRouteTests
         game.Tap(PopupManager.ins.pausePopup.pauseButton);
         game.Host.StepSeconds(0.5);
         game.TapButton(PopupManager.ins.pausePopup.gameObject, "Button Back to home");
+        game.TapButton(PopupManager.ins.pausePopup.confirmHome, "Button Leave");
         game.Host.StepUntil(() => UIManager.ins.homeUI.gameObject.activeSelf, 5, "the home panel");
     }
 }

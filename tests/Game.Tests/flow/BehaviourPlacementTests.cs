@@ -17,6 +17,8 @@ public sealed class BehaviourPlacementTests : IDisposable
     {
         // The loading scene's own; it is scene 0, not a template of the game scene.
         [typeof(LoadingManager)] = "lives in the loading scene",
+        // The game core adds it to every chapter it starts, whatever the template.
+        [typeof(ChapterPortrait)] = "added by the chapter start, not by a template",
         // The base every panel derives from; it is placed through them.
         [typeof(UIControl)] = "the panels' base",
         // The chase monster's speed-up volume reads the chapter's chasing monster, and no shipped

@@ -19,6 +19,10 @@ public sealed class BehaviourPlacementTests : IDisposable
         [typeof(LoadingManager)] = "lives in the loading scene",
         // The game core adds it to every chapter it starts, whatever the template.
         [typeof(ChapterPortrait)] = "added by the chapter start, not by a template",
+        // A designer's test bar that no shipped screen uses, and a sound volume that does nothing
+        // when entered: kept for content that may set them.
+        [typeof(CircularFillBar)] = "a designer's test, on no shipped screen",
+        [typeof(BoxAudio)] = "reacts to nothing; kept for content",
         // The base every panel derives from; it is placed through them.
         [typeof(UIControl)] = "the panels' base",
         // The chase monster's speed-up volume reads the chapter's chasing monster, and no shipped

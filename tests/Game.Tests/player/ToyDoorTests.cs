@@ -43,6 +43,9 @@ public class ToyDoorTests
     [InlineData(5, new[] { 1, 1, 1, 1, 1 }, new[] { 0, 0, 0, 0, 0 }, 0, true)]
     // At most two of a kind, kinds in order, until five are taken.
     [InlineData(10, new[] { 3, 0, 2, 1, 4 }, new[] { 1, 0, 0, 0, 4 }, 5, true)]
+    // A pass short of the price goes round again: the row goes down by what the total did.
+    [InlineData(5, new[] { 5, 0, 0, 0, 0 }, new[] { 0, 0, 0, 0, 0 }, 0, true)]
+    [InlineData(6, new[] { 3, 0, 0, 0, 3 }, new[] { 0, 0, 0, 0, 1 }, 1, true)]
     public void AToyDoorOpensOnlyWithEnoughToysAndSpendsThem(int stored, int[] kinds, int[] kindsAfter, int storedAfter, bool opens)
     {
         using var world = new UseWorld();

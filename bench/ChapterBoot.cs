@@ -4,10 +4,11 @@ using Hushfall.Game;
 
 namespace Hushfall.Bench;
 
-/// The shipped game booted headless to the home panel, then chapter one started from its Play button.
+/// The shipped game booted headless to the home panel, then a chapter started from it.
 public static class ChapterBoot
 {
-    public static HeadlessHost IntoChapterOne()
+    /// At the home panel, the intro already seen.
+    public static HeadlessHost AtHome()
     {
         var host = new HeadlessHost();
         GameScenes.Register(host.Runtime);
@@ -16,6 +17,13 @@ public static class ChapterBoot
             10, "the home panel");
         // Straight into the chapter: a fresh install's first Play shows the intro instead.
         Prefs.INTRO_SEEN = 1;
+        return host;
+    }
+
+    /// Chapter one started from the Play button.
+    public static HeadlessHost IntoChapterOne()
+    {
+        var host = AtHome();
         UIManager.ins.homeUI.PlayGame();
         host.StepSeconds(2);
         return host;

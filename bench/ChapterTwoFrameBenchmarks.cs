@@ -1,7 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Hushfall.Content.Chapters;
-using Hushfall.Content.Scene;
 using Hushfall.Engine;
 using Hushfall.Game;
 
@@ -20,11 +19,7 @@ public class ChapterTwoFrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        host = new HeadlessHost();
-        GameScenes.Register(host.Runtime);
-        host.Runtime.Scenes.LoadNow(LoadingScene.Index);
-        host.StepUntil(() => host.Runtime.Scenes.ActiveSceneIndex == LoadingManager.GameScene && UIManager.ins.homeUI.gameObject.activeInHierarchy,
-            10, "the home panel");
+        host = ChapterBoot.AtHome();
         Prefs.LEVEL = 1;
         UIManager.ins.homeUI.chooseChapter[1].PlayChapter();
         host.StepSeconds(1);

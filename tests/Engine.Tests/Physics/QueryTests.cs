@@ -158,16 +158,11 @@ public class QueryTests
         // Warm: pools sized, the contact cache filled, the methods past their first compilation.
         for (int i = 0; i < 50; i++) Queries();
 
-        // On a loaded machine the runtime's tier-up can land inside one window and charge it a
-        // few bytes; a query that allocates charges every window, so the quietest one decides.
-        long quietest = long.MaxValue;
-        for (int window = 0; window < 5 && quietest > 0; window++)
+        long allocated = QuietAllocation.Of(() =>
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 0; i < 100; i++) Queries();
-            quietest = Math.Min(quietest, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
+        });
 
-        Assert.Equal(0, quietest);
+        Assert.Equal(0, allocated);
     }
 }

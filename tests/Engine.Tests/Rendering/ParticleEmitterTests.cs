@@ -27,9 +27,10 @@ public sealed class ParticleEmitterTests : IDisposable
         e.Play();
         for (int i = 0; i < 120; i++) e.Simulate(1 / 60f); // fills the pool and warms up
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 600; i++) e.Simulate(1 / 60f);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = QuietAllocation.Of(() =>
+        {
+            for (int i = 0; i < 600; i++) e.Simulate(1 / 60f);
+        });
 
         Assert.Equal(0, allocated);
         Assert.True(e.particleCount > 0);

@@ -18,7 +18,9 @@ public static class RoomTour
         home.Add(Probe.Slice(host, warmUp, frames, Path.Combine(folder, "home.png")));
         var lines = new List<string> { Probe.Line("home panel", home) };
         Probe.Play(0);
-        Probe.Measure(host, 0, warmUp);
+        // The light bake runs a few milliseconds a frame; the rooms are timed once it is in.
+        do Probe.Measure(host, 0, warmUp);
+        while (GameObject.FindObjectsOfType<BakedLighting>().Any(b => !b.Done));
         // The first note would cover the middle of every picture.
         UIManager.ins.gamePlay.popupTutorials.SetActive(false);
         CameraRig.defaultBlendTime = 0f;

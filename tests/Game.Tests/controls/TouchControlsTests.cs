@@ -10,13 +10,7 @@ public class TouchControlsTests
     // The stick's half of the screen, clear of the toy row and the conditions.
     private static readonly Vector2 StickHalf = new(400f, 700f);
 
-    private static void Click(UseWorld world, Vector2 at)
-    {
-        world.Game.Input.PointerPress(at);
-        world.Game.Host.Step();
-        world.Game.Input.PointerRelease();
-        world.Game.Host.Step();
-    }
+    private static void Click(UseWorld world, Vector2 at) => world.Game.Click(at);
 
     private static bool Locked(UseWorld world) => world.Game.Host.Runtime.Input.PointerLocked;
 

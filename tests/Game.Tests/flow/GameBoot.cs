@@ -69,9 +69,12 @@ public sealed class GameBoot : IDisposable
     }
 
     /// Presses and releases the pointer over the middle of `target` as drawn.
-    public void Tap(GameObject target)
+    public void Tap(GameObject target) => Click(CentreOf(target));
+
+    /// Presses the pointer at a screen point for a frame and lets go.
+    public void Click(Vector2 at)
     {
-        Input.PointerPress(CentreOf(target));
+        Input.PointerPress(at);
         Host.Step();
         Input.PointerRelease();
         Host.Step();

@@ -8,13 +8,7 @@ public class DesktopControlsTests
     // In the look area, clear of every button and card of the HUD.
     private static readonly Vector2 IntoTheView = new(1300f, 800f);
 
-    private static void Click(UseWorld world, Vector2 at)
-    {
-        world.Game.Input.PointerPress(at);
-        world.Game.Host.Step();
-        world.Game.Input.PointerRelease();
-        world.Game.Host.Step();
-    }
+    private static void Click(UseWorld world, Vector2 at) => world.Game.Click(at);
 
     // The first run's suggestion wants the pointer until it is closed (its button wakes after a second).
     private static void LockView(UseWorld world)

@@ -37,10 +37,7 @@ public class WholeGameRouteTests
     {
         game.TapButton(UIManager.ins.winUI.gameObject, "Button Next chapter");
         game.Host.StepUntil(() => game.Controller.inGame, 5, "the next chapter");
-        game.Tap(PopupManager.ins.pausePopup.pauseButton);
-        game.Host.StepSeconds(0.5);
-        game.TapButton(PopupManager.ins.pausePopup.gameObject, "Button Back to home");
-        game.TapButton(PopupManager.ins.pausePopup.confirmHome, "Button Leave");
+        game.LeaveChapterForHome();
         game.Host.StepUntil(() => UIManager.ins.homeUI.gameObject.activeSelf, 5, "the home panel");
     }
 }

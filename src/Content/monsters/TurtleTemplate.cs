@@ -19,6 +19,8 @@ public static class TurtleTemplate
         root.transform.localRotation = Engine.Rotation.Euler(0f, yaw, 0f);
         var handlers = root.AddComponent<SetTurtle>();
         var body = TurtleModel.Build(root, handlers);
+        var shadow = root.AddComponent<BlobShadow>();
+        (shadow.radius, shadow.height) = (3.6f, TurtleModel.Height);
 
         var tongue = LevelKit.Child(root.transform, "Tongue Reach", new Vector3(0f, 1.6f, 4f + TongueBox.Z / 2f));
         tongue.layer = LayerMask.IgnoreRaycast;

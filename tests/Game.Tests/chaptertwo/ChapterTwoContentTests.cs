@@ -137,4 +137,28 @@ public class ChapterTwoContentTests
         Assert.False(chaser.camEnemy.activeSelf);
         Assert.True(chaser.GetComponent<AudioSource>()!.isPlaying);
     }
+
+    [Fact]
+    public void TheChaptersMonstersCastShadowsOnTheFloorTheyStandOn()
+    {
+        using var game = new GameBoot(() => Prefs.LEVEL = 1, Catalogue.ShippedChapters);
+        game.ReachHome();
+        UIManager.ins.ShowUI(MenuUI.GamePlay);
+        game.Controller.PlayChapter(1);
+        var map = game.Controller.mapController!;
+        map.turtleController!.gameObject.SetActive(true);
+        game.Host.Step(2);
+        var monsters = map.GetComponentsInChildren<EnemyController>(includeInactive: true)
+            .Select(m => (Behaviour)m).Append(map.turtleController!).ToArray();
+
+        Assert.Contains(monsters, m => m == map.enemyController);
+        foreach (var monster in monsters)
+        {
+            var shadow = monster.GetComponent<BlobShadow>();
+            Assert.True(shadow != null, $"{monster.gameObject.name} casts no shadow");
+            if (!monster.gameObject.activeInHierarchy) continue;
+            Assert.True(shadow.opacity > 0f, $"{monster.gameObject.name}'s shadow found no floor");
+            Assert.InRange(shadow.centre.Y, monster.transform.position.Y - 0.3f, monster.transform.position.Y + 0.3f);
+        }
+    }
 }

@@ -55,7 +55,10 @@ public class WindowSmokeTests : IDisposable
         Skip.IfNot(File.Exists("/usr/bin/xvfb-run") && File.Exists("/usr/bin/xdotool"), "no xvfb-run or xdotool on this machine");
         // xdotool's click is a press and a release back to back; it lands on Play once the home
         // panel is up, and on nothing before that.
+        // A player who has seen the intro, so that Play goes straight into the chapter.
         string data = Path.Combine(folder, "data");
+        Directory.CreateDirectory(data);
+        File.WriteAllLines(Path.Combine(data, "prefs.txt"), ["# hushfall prefs 1", "i Intro_Seen=1", "# end"]);
         string script = $"dotnet '{Program}' --data-dir '{data}' --windowed 1280x720 --frames 720 & game=$!; " +
             "while kill -0 $game 2>/dev/null; do sleep 1; xdotool mousemove 300 306 click 1 2>/dev/null; done; wait $game";
         var (exit, output) = Run("/usr/bin/xvfb-run", ["-a", "-s", "-screen 0 1280x720x24", "sh", "-c", script]);

@@ -29,8 +29,8 @@ int monstersAt = Array.IndexOf(args, "--monsters");
 string? monstersFolder = monstersAt >= 0 && monstersAt + 1 < args.Length ? args[monstersAt + 1] : null;
 bool Folder(int i) => (roomsAt >= 0 && (i == roomsAt || i == roomsAt + 1)) || (monstersAt >= 0 && (i == monstersAt || i == monstersAt + 1));
 var options = DesktopOptions.Parse([.. args.Where((a, i) => a is not ("--chapter-one" or "--startup" or "--room" or "--chapter") && !(i > 0 && ownValues.Contains(i)) && !Folder(i))])
-    with { NoFrameCap = !startup, Frames = startup ? null : WarmUp + Frames, Width = 1280, Height = 720 };
-using var host = new DesktopHost(options, ["--data-dir", dataDir]);
+    with { NoFrameCap = !startup, Frames = startup ? null : WarmUp + Frames, Width = 1280, Height = 720, DataDir = dataDir };
+using var host = new DesktopHost(options);
 if (roomName != null)
 {
     Console.WriteLine(RoomProbe.Run(host, chapter, roomName, WarmUp, Frames));

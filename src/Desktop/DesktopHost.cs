@@ -41,7 +41,7 @@ public sealed class DesktopHost : IDisposable
     private bool screenshotFailed;
 
     /// <exception cref="LaunchRefused">The data folder is unusable or in use, or a screenshot path cannot be written; no window was opened.</exception>
-    public DesktopHost(DesktopOptions options, string[] args)
+    public DesktopHost(DesktopOptions options)
     {
         this.options = options;
         ScreenshotFolders.Prepare(options);
@@ -49,7 +49,7 @@ public sealed class DesktopHost : IDisposable
         DataFolder.Choice data;
         try
         {
-            data = DataFolder.Resolve(args, Environment.GetEnvironmentVariable);
+            data = DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
             // Before the log opens: a second game must not rotate the first one's live log.
             folderLock = DataFolder.Lock(data.Path, warnings.Add);
         }

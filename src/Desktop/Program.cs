@@ -21,7 +21,7 @@ catch (DesktopOptions.BadArguments e)
 DesktopHost opened;
 try
 {
-    opened = new DesktopHost(options, args);
+    opened = new DesktopHost(options);
 }
 catch (LaunchRefused e)
 {

@@ -16,16 +16,16 @@ public static class DataFolder
     public sealed class UnusableException(string message) : Exception(message);
 
     /// <summary>
-    /// The first of: --data-dir PATH (the last one given, like every other flag), $HUSHFALL_DATA_DIR,
+    /// The first of: the --data-dir value the command line gave (`flag`, null when absent), $HUSHFALL_DATA_DIR,
     /// $XDG_DATA_HOME/hushfall, ~/.local/share/hushfall. A source given as an empty value is skipped
     /// with a warning, since that is almost always a broken launcher script rather than a wish to use
     /// the current directory. Returns an absolute path to a folder that exists.
     /// </summary>
     /// <exception cref="UnusableException">The chosen path is a file, lies under one, is too long or cannot be made.</exception>
-    public static Choice Resolve(string[] args, Func<string, string?> getEnv)
+    public static Choice Resolve(string? flag, Func<string, string?> getEnv)
     {
         var warnings = new List<string>();
-        string path = FromSource(Flag, FlagValue(args), warnings)
+        string path = FromSource(Flag, flag, warnings)
             ?? FromSource(EnvironmentVariable, getEnv(EnvironmentVariable), warnings)
             ?? FromSource(XdgDataHome, getEnv(XdgDataHome), warnings, AppFolder)
             ?? Path.Combine(Home(getEnv), ".local", "share", AppFolder);
@@ -79,15 +79,6 @@ public static class DataFolder
             throw new UnusableException($"the data folder {full} cannot be made ({e.Message})");
         }
         return full;
-    }
-
-    /// <summary>The value after the last flag; "" when the flag is the last argument, null when absent.</summary>
-    private static string? FlagValue(string[] args)
-    {
-        int index = Array.LastIndexOf(args, Flag);
-        if (index < 0)
-            return null;
-        return index + 1 < args.Length ? args[index + 1] : "";
     }
 
     private static string? FromSource(string source, string? value, List<string> warnings, string subfolder = "")

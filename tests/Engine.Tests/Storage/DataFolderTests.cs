@@ -9,25 +9,22 @@ public sealed class DataFolderTests : IDisposable
 
     public void Dispose() => root.Dispose();
 
-    public static TheoryData<string[], string?, string?, string, string?> Sources => new()
+    public static TheoryData<string?, string?, string?, string, string?> Sources => new()
     {
-        // args, HUSHFALL_DATA_DIR, XDG_DATA_HOME, expected folder, source warned about as empty
-        { ["--data-dir", "{root}/flag"], "{root}/env", "{root}/xdg", "{root}/flag", null },
-        { ["--data-dir", "{root}/first", "--data-dir", "{root}/last"], null, null, "{root}/last", null },
-        { ["--windowed", "--data-dir", "{root}/flag", "--mute"], null, null, "{root}/flag", null },
-        { ["--data-dir", "{root}/a/../flag"], null, null, "{root}/flag", null },
-        { [], "{root}/env", "{root}/xdg", "{root}/env", null },
-        { [], null, "{root}/xdg", "{root}/xdg/hushfall", null },
-        { [], null, null, "{root}/home/.local/share/hushfall", null },
-        { ["--data-dir", ""], "{root}/env", "{root}/xdg", "{root}/env", "--data-dir" },
-        { ["--data-dir"], "{root}/env", null, "{root}/env", "--data-dir" },
-        { [], "", "{root}/xdg", "{root}/xdg/hushfall", "HUSHFALL_DATA_DIR" },
-        { [], null, " ", "{root}/home/.local/share/hushfall", "XDG_DATA_HOME" },
+        // --data-dir's value, HUSHFALL_DATA_DIR, XDG_DATA_HOME, expected folder, source warned about as empty
+        { "{root}/flag", "{root}/env", "{root}/xdg", "{root}/flag", null },
+        { "{root}/a/../flag", null, null, "{root}/flag", null },
+        { null, "{root}/env", "{root}/xdg", "{root}/env", null },
+        { null, null, "{root}/xdg", "{root}/xdg/hushfall", null },
+        { null, null, null, "{root}/home/.local/share/hushfall", null },
+        { "", "{root}/env", "{root}/xdg", "{root}/env", "--data-dir" },
+        { null, "", "{root}/xdg", "{root}/xdg/hushfall", "HUSHFALL_DATA_DIR" },
+        { null, null, " ", "{root}/home/.local/share/hushfall", "XDG_DATA_HOME" },
     };
 
     [Theory]
     [MemberData(nameof(Sources))]
-    public void TheFirstSourceWithAValueWins(string[] args, string? hushfallDataDir, string? xdgDataHome, string expected, string? warnedAbout)
+    public void TheFirstSourceWithAValueWins(string? flag, string? hushfallDataDir, string? xdgDataHome, string expected, string? warnedAbout)
     {
         var environment = new Dictionary<string, string?>
         {
@@ -35,7 +32,7 @@ public sealed class DataFolderTests : IDisposable
             ["XDG_DATA_HOME"] = Rooted(xdgDataHome),
             ["HOME"] = Rooted("{root}/home"),
         };
-        var (folder, warnings) = DataFolder.Resolve([.. args.Select(arg => Rooted(arg)!)], name => environment.GetValueOrDefault(name));
+        var (folder, warnings) = DataFolder.Resolve(Rooted(flag), name => environment.GetValueOrDefault(name));
 
         Assert.Equal(Rooted(expected), folder);
         Assert.True(Directory.Exists(folder));
@@ -51,7 +48,7 @@ public sealed class DataFolderTests : IDisposable
         string target = Path.Combine(root.Path, "relative");
         string relative = Path.GetRelativePath(Environment.CurrentDirectory, target);
 
-        string folder = DataFolder.Resolve(["--data-dir", relative], _ => null).Path;
+        string folder = DataFolder.Resolve(relative, _ => null).Path;
 
         Assert.True(Path.IsPathFullyQualified(folder));
         Assert.Equal(target, folder);
@@ -73,7 +70,7 @@ public sealed class DataFolderTests : IDisposable
     {
         File.WriteAllText(Path.Combine(root.Path, "a-file"), "");
 
-        var e = Assert.Throws<DataFolder.UnusableException>(() => DataFolder.Resolve(["--data-dir", Rooted(path)!], _ => null));
+        var e = Assert.Throws<DataFolder.UnusableException>(() => DataFolder.Resolve(Rooted(path), _ => null));
 
         Assert.Contains(why, e.Message);
         Assert.DoesNotContain('\n', e.Message);

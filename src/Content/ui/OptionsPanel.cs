@@ -204,8 +204,8 @@ public static class OptionsPanel
         Fill(area, new Color(0.16f, 0.18f, 0.2f, 1f)).raycastTarget = false;
         Label(area, "Preview", PanelStyle.BodySize * 0.8f, PanelStyle.Faint, Top, new Vector2(0f, -10f), new Vector2(ColumnWidth, 50f));
         // The preview is narrower than the screen, so it shows the caption at the column's scale.
-        var scaled = Node("Scaled", area, Centre, new Vector2(0f, -20f), new Vector2(1300f, 400f));
-        scaled.transform.localScale = new Vector3(ColumnWidth / 1340f, ColumnWidth / 1340f, 1f);
+        var scaled = Node("Scaled", area, Centre, new Vector2(0f, -20f), new Vector2(1000f, 420f));
+        scaled.transform.localScale = new Vector3(ColumnWidth / 1000f, ColumnWidth / 1000f, 1f);
         var box = Node("Caption", scaled, Centre, new Vector2(0f, -85f), new Vector2(940f, 150f));
         var plate = Fill(box, HudTemplate.CaptionPlate);
         plate.raycastTarget = false;

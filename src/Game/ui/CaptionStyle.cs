@@ -13,9 +13,10 @@ public class CaptionStyle : Behaviour
     public Text line = null!;
     public Color plateColor;
 
-    // Small, medium (the HUD's first size), large: the last reads from a sofa at 1080p.
+    // Small, medium (the HUD's first size), large: the last reads from a sofa at 1080p. No wider
+    // than medium, which is as wide as the space between the touch buttons; a large one grows up.
     private static readonly float[] FontSizes = { 28f, 34f, 54f };
-    private static readonly Vector2[] BoxSizes = { new(820f, 120f), new(940f, 150f), new(1300f, 230f) };
+    private static readonly Vector2[] BoxSizes = { new(820f, 120f), new(940f, 150f), new(940f, 300f) };
     private const float LinePadding = 20f;
 
     private float bottom;

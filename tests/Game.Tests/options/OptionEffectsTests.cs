@@ -29,9 +29,9 @@ public class OptionEffectsTests
         Assert.True(world.Hud.panelTextConditions.activeSelf);
         Assert.Equal(54f, world.Hud.textConditions.fontSize);
         var box = world.Hud.panelTextConditions.GetComponent<RectTransform>()!;
-        Assert.Equal(new Vector2(1300f, 230f), box.sizeDelta);
+        Assert.Equal(new Vector2(940f, 300f), box.sizeDelta);
         // It grew up from where the medium box's bottom edge was.
-        Assert.Equal(-320f - 75f, box.anchoredPosition.Y - 115f, 3);
+        Assert.Equal(-320f - 75f, box.anchoredPosition.Y - 150f, 3);
         Assert.Equal(0f, box.GetComponent<Image>()!.color.a);
     }
 

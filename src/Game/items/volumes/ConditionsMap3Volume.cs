@@ -2,15 +2,8 @@ using Hushfall.Engine;
 
 namespace Hushfall.Game;
 
-/// Where the third chapter begins: the first time the player stands in it, the HUD opens the
-/// chapter's conditions to read (closed by their own button).
-public class ConditionsMap3Volume : Behaviour
+/// Where the third chapter begins: opens the chapter's conditions to read.
+public class ConditionsMap3Volume : HudNoteVolume
 {
-    protected override void OnTriggerEnter(Collider other)
-    {
-        if (!other.CompareTag(PreConsts.TAG_PLAYER)) return;
-        VolumeSteps.Sound("OpenPaper");
-        UIManager.ins.gamePlay.conditionsMap3.SetActive(true);
-        this.DisableOwnBox();
-    }
+    protected override GameObject Note => UIManager.ins.gamePlay.conditionsMap3;
 }

@@ -2,15 +2,8 @@ using Hushfall.Engine;
 
 namespace Hushfall.Game;
 
-/// Around the first chapter's paper note: the first time the player steps up to it, the HUD
-/// opens the note to read (closed by its own button).
-public class PaperNoteVolume : Behaviour
+/// Around the first chapter's paper note: opens the note to read.
+public class PaperNoteVolume : HudNoteVolume
 {
-    protected override void OnTriggerEnter(Collider other)
-    {
-        if (!other.CompareTag(PreConsts.TAG_PLAYER)) return;
-        VolumeSteps.Sound("OpenPaper");
-        UIManager.ins.gamePlay.paperMap1.SetActive(true);
-        this.DisableOwnBox();
-    }
+    protected override GameObject Note => UIManager.ins.gamePlay.paperMap1;
 }

@@ -12,25 +12,17 @@ internal static class CreatureParts
     /// `colour` darkened to `share` of itself.
     public static Color Shade(Color colour, float share) => new(colour.r * share, colour.g * share, colour.b * share);
 
-    public static Transform Pivot(GameObject parent, string name, Vector3 at) => PlayerTemplate.Child(parent, name, at).transform;
+    public static Transform Pivot(GameObject parent, string name, Vector3 at) => ModelParts.Pivot(parent.transform, name, at);
 
-    public static Transform Pivot(Transform parent, string name, Vector3 at) => Pivot(parent.gameObject, name, at);
+    public static Transform Pivot(Transform parent, string name, Vector3 at) => ModelParts.Pivot(parent, name, at);
 
     public static GameObject Part(GameObject parent, string name, Mesh mesh, Vector3 at, Vector3 scale, Material material,
-        float pitch = 0f, float roll = 0f, float yaw = 0f)
-    {
-        var go = PlayerTemplate.Child(parent, name, at);
-        go.transform.localScale = scale;
-        go.transform.localRotation = Quaternion.Euler(pitch, yaw, roll);
-        var renderer = go.AddComponent<MeshRenderer>();
-        renderer.mesh = mesh;
-        renderer.sharedMaterial = material;
-        return go;
-    }
+        float pitch = 0f, float roll = 0f, float yaw = 0f) =>
+        ModelParts.Part(parent.transform, name, mesh, at, scale, material, pitch, yaw, roll);
 
     public static GameObject Part(Transform parent, string name, Mesh mesh, Vector3 at, Vector3 scale, Material material,
         float pitch = 0f, float roll = 0f, float yaw = 0f) =>
-        Part(parent.gameObject, name, mesh, at, scale, material, pitch, roll, yaw);
+        ModelParts.Part(parent, name, mesh, at, scale, material, pitch, yaw, roll);
 
     /// A faint glow of the creature's own, so its shape stands out of the dark before the eyes do.
     public static void Glow(Transform parent, Vector3 at, Color colour, float intensity, float range)

@@ -25,8 +25,9 @@ public sealed class OrderlyExitTests : IDisposable
         using var game = GameProcess();
 
         using (var kill = Process.Start("kill", ["-" + signal, game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)])) kill.WaitForExit();
-        // Well under a second on a quiet machine; the margin is for a machine running many tests at once.
-        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(10)), $"the game did not stop within 10 s of {named}");
+        // Well under a second on a quiet machine; the margin is for a machine running many tests at
+        // once, where 10 s was once not enough. A game that ignored the signal would play on for minutes.
+        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(30)), $"the game did not stop within 30 s of {named}; its log ends:\n{LogTail()}");
         run.WaitForExit();
 
         Assert.Equal(0, run.ExitCode);
@@ -44,6 +45,12 @@ public sealed class OrderlyExitTests : IDisposable
 
         Assert.Equal(0, run.ExitCode);
         Assert.Equal(["frame-000020.png", "frame-000040.png", "frame-000045.png"], Directory.GetFiles(shots).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+    }
+
+    private string LogTail()
+    {
+        string log = Path.Combine(Data, "logs", "hushfall.log");
+        return File.Exists(log) ? string.Join("\n", File.ReadLines(log).TakeLast(15)) : "(no log)";
     }
 
     private Process Start(params string[] flags)

@@ -81,4 +81,26 @@ public class MirroredWalkTests
         Assert.True(Vector2.Distance(KangarooStage.Ground(at), KangarooStage.Ground(stage.Kangaroo.transform.position)) < 0.01f);
         Assert.False(stage.Kangaroo.anim.GetBool(PreConsts.ANIM_RUN));
     }
+
+    // Asleep it costs nothing: its capsule is not moved (no sweeps, no tree updates) until it is
+    // put somewhere else, and then it still falls to the floor before lying still again.
+    [Fact]
+    public void AsleepItLiesStillUntilPutSomewhereElseWhereItFallsToTheFloor()
+    {
+        using var stage = new KangarooStage();
+        var kangaroo = stage.Kangaroo.transform;
+        stage.Game.Host.Step(3);
+        int lying = kangaroo.version;
+        stage.Game.Host.StepSeconds(0.5);
+        Assert.Equal(lying, kangaroo.version);
+
+        kangaroo.position = KangarooStage.InRoom(0f, 15f) + new Vector3(0f, 1.5f, 0f);
+        stage.Game.Host.StepSeconds(1);
+        Assert.InRange(kangaroo.position.Y, -0.05f, 0.1f);
+        lying = kangaroo.version;
+        stage.Game.Host.Step(10);
+
+        Assert.Equal(lying, kangaroo.version);
+        Assert.False(stage.Kangaroo.anim.GetBool(PreConsts.ANIM_RUN));
+    }
 }

@@ -25,9 +25,15 @@ public class KangarooMovement : Behaviour
     public float _currentVelocity;
     public FloatingJoystick? joystick;
 
+    // The transform version a settled sleep left: until it is woken or put somewhere else it lies
+    // still, and moving its capsule (sweeps, tree updates) would change nothing.
+    private int restingAt = -1;
+    private const float SettledSquared = 1e-8f;
+
     protected override void OnEnable()
     {
         joystick = UIManager.ins.gamePlay.floatingJoystick;
+        restingAt = -1;
         // Top level, so that the chapter's own moves and deactivation do not carry it along.
         transform.SetParent(null);
         StartCoroutine(IESetCamKangaroo());
@@ -46,6 +52,13 @@ public class KangarooMovement : Behaviour
     protected override void Update()
     {
         float dt = Time.deltaTime;
+        if (!canMove && transform.version == restingAt)
+        {
+            // What the skipped fall would have gathered, so a wake-up starts as it always did.
+            if (!isGrounded) velocity.Y += gravity * dt;
+            return;
+        }
+        var from = transform.position;
         if (canMove && camTarget != null && playerMovement != null && !playerMovement.IsDestroyed)
         {
             var mirrored = playerMovement.move;
@@ -60,6 +73,8 @@ public class KangarooMovement : Behaviour
         controller.Move(move * speed * dt);
         if (!isGrounded) velocity.Y += gravity * dt;
         controller.Move(velocity * dt);
+        bool settled = !canMove && move == Vector3.Zero && controller.isGrounded && Vector3.DistanceSquared(from, transform.position) < SettledSquared;
+        restingAt = settled ? transform.version : -1;
     }
 
     private void Turn(float heading, float dt)

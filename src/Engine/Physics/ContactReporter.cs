@@ -28,6 +28,9 @@ internal sealed class ContactReporter
     private readonly List<IDynamicTreeProxy> candidates = new();
     private readonly List<Pending> pending = new();
     private readonly List<(Collider, Collider)> ended = new();
+    // Controllers that touched a trigger only on the way: the next scan looks from where they
+    // stand, even if they stand still, so that the touch ends.
+    private readonly List<Collider> passedThrough = new();
 
     public ContactReporter(DynamicTree tree) => this.tree = tree;
 
@@ -37,12 +40,12 @@ internal sealed class ContactReporter
         touchPairs.Forget(c);
     }
 
-    /// Looks for trigger overlaps only around what moved in the step (awake bodies, controllers and
-    /// `alsoLook`: colliders that are new or were moved by their transform), and for solid contacts
-    /// only on awake bodies; the pairs of everything else carry on as they were.
+    /// Looks for trigger overlaps only around what moved in the step (awake bodies and `alsoLook`:
+    /// colliders that are new or were moved by their transform, controllers among them), and for
+    /// solid contacts only on awake bodies; the pairs of everything else carry on as they were.
     public void Report(List<Rigidbody> bodies, List<CharacterController> controllers, List<Collider> alsoLook)
     {
-        ScanTriggers(bodies, controllers, alsoLook);
+        ScanTriggers(bodies, alsoLook);
         ScanSweeps(controllers);
         KeepUnlooked(triggerPairs, ContactEvent.TriggerStay);
         AddEnded(triggerPairs, ContactEvent.TriggerExit);
@@ -50,7 +53,7 @@ internal sealed class ContactReporter
         Dispatch();
     }
 
-    private void ScanTriggers(List<Rigidbody> bodies, List<CharacterController> controllers, List<Collider> alsoLook)
+    private void ScanTriggers(List<Rigidbody> bodies, List<Collider> alsoLook)
     {
         triggerPairs.BeginScan();
         foreach (var rb in bodies)
@@ -58,9 +61,11 @@ internal sealed class ContactReporter
             if (!rb.MovedInStep) continue;
             foreach (var c in rb.colliders) LookAround(c);
         }
-        foreach (var cc in controllers) LookAround(cc);
         foreach (var c in alsoLook)
             if (c.shape != null) LookAround(c);
+        foreach (var c in passedThrough)
+            if (c.shape != null) LookAround(c);
+        passedThrough.Clear();
     }
 
     // A controller that moved further than its radius since the last scan is also tested at
@@ -84,7 +89,9 @@ internal sealed class ContactReporter
                 if (Collider.Of(proxy) is not { isTrigger: true } trigger || trigger.Body == cc.Body) continue;
                 var shape = (RigidBodyShape)proxy;
                 if (!Passes(capsule, shape, from, to, samples)) continue;
-                if (triggerPairs.Touch(trigger, cc) == PairState.Began) Add(ContactEvent.TriggerEnter, trigger, cc);
+                if (triggerPairs.Touch(trigger, cc) != PairState.Began) continue;
+                Add(ContactEvent.TriggerEnter, trigger, cc);
+                if (!passedThrough.Contains(cc)) passedThrough.Add(cc);
             }
         }
     }

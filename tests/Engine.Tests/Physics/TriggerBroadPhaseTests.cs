@@ -3,11 +3,12 @@ using System.Numerics;
 namespace Hushfall.Engine.Tests.Physics;
 
 /// Triggers are looked for only around what moved; what rests (a sleeping body, a trigger or a
-/// door that stands still) keeps its pairs without a look, with the same enter, stay and exit.
+/// door that stands still, a character that does not walk) keeps its pairs without a look, with
+/// the same enter, stay and exit.
 public class TriggerBroadPhaseTests
 {
     public enum Mover { TriggerByTransform, TriggerOnKinematicBody }
-    public enum Resting { SleepingBody, StaticBox }
+    public enum Resting { SleepingBody, StaticBox, StillController }
 
     private static readonly string[] Visit = ["TriggerEnter", "TriggerStay", "TriggerStay", "TriggerStay", "TriggerStay", "TriggerExit"];
 
@@ -25,13 +26,18 @@ public class TriggerBroadPhaseTests
     [InlineData(Mover.TriggerByTransform, Resting.SleepingBody)]
     [InlineData(Mover.TriggerOnKinematicBody, Resting.SleepingBody)]
     [InlineData(Mover.TriggerOnKinematicBody, Resting.StaticBox)]
+    [InlineData(Mover.TriggerByTransform, Resting.StillController)]
+    [InlineData(Mover.TriggerOnKinematicBody, Resting.StillController)]
     public void ATriggerThatMovesOverSomethingAtRestEntersStaysAndExits(Mover mover, Resting resting)
     {
         using var scene = new PhysicsScene();
         var still = new Vector3(0f, 0f, 0f);
-        Collider guest = resting == Resting.SleepingBody
-            ? SleepingCrate(scene, still).GetComponent<BoxCollider>()!
-            : scene.Box("Post", still + new Vector3(0f, 0.25f, 0f), new Vector3(0.5f, 0.5f, 0.5f));
+        Collider guest = resting switch
+        {
+            Resting.SleepingBody => SleepingCrate(scene, still).GetComponent<BoxCollider>()!,
+            Resting.StaticBox => scene.Box("Post", still + new Vector3(0f, 0.25f, 0f), new Vector3(0.5f, 0.5f, 0.5f)),
+            _ => scene.Controller(still),
+        };
         // Clear of the floor, so only the guest is ever inside.
         var away = new Vector3(-6f, 1.2f, 0f);
         var trigger = scene.Trigger("Sweep", away, new Vector3(2f, 2f, 2f));

@@ -129,7 +129,8 @@ public sealed class SceneRenderer
         lights.BeginFrame(world.Lights);
         baseLight.BeginFrame(world);
         // The background is the fog's colour, so what the fog has swallowed need not be drawn.
-        visible.Collect(world, rooms, view with { far = MathF.Min(view.far, world.FogVanishDistance) }, aspect, CullByRooms);
+        var seen = view with { far = MathF.Min(view.far, world.FogVanishDistance) };
+        visible.Collect(world, rooms, seen, aspect, CullByRooms);
         Collect(visible.Renderers, view.position);
         DrawGroups();
         ForgetLongIdleGroups();
@@ -137,7 +138,7 @@ public sealed class SceneRenderer
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
-        shadows.Draw(world.Shadows);
+        shadows.Draw(world.Shadows, new Frustum(seen, aspect));
         Rlgl.DrawRenderBatchActive();
         billboards.DrawParticles(world.Emitters, view);
         billboards.DrawSprites(world.Billboards, view);

@@ -55,4 +55,33 @@ public class BlobShadowTests : IDisposable
         var flying = Caster(new Vector3(5f, 30f, 5f));
         Assert.Equal(0f, flying.opacity);
     }
+
+    // A view culls shadows by their bounds before asking where they lie: the patch must never
+    // reach out of them, however the lamp stands and however high the caster is.
+    [Theory]
+    [InlineData(0.3f, 4f, 0f, 0f)]
+    [InlineData(1.5f, 2.2f, 1.5f, 0f)]
+    [InlineData(-0.5f, 2.1f, 0.2f, 3f)]
+    [InlineData(6f, 9f, -6f, 0f)]
+    public void TheShadowNeverLiesOutsideItsBounds(float lampX, float lampY, float lampZ, float casterY)
+    {
+        Lamp(new Vector3(lampX, lampY, lampZ));
+        var s = Caster(new Vector3(0f, casterY, 0f));
+        Assert.True(s.opacity > 0f);
+        var bounds = s.bounds;
+        foreach (var corner in new[] { s.centre - s.halfAlong - s.halfAcross, s.centre - s.halfAlong + s.halfAcross, s.centre + s.halfAlong + s.halfAcross, s.centre + s.halfAlong - s.halfAcross })
+            Assert.True(bounds.Contains(corner), $"corner {corner} outside {bounds.min}..{bounds.max}");
+    }
+
+    [Fact]
+    public void AShadowMovedWithinAFrameIsFoundWhereItNowStands()
+    {
+        Lamp(new Vector3(0f, 4f, 0f));
+        var s = Caster(new Vector3(2f, 0f, 0f));
+        Assert.True(s.centre.X > 2f);
+
+        s.transform.position = new Vector3(-2f, 0f, 0f);
+
+        Assert.True(s.centre.X < -2f, $"still at {s.centre}");
+    }
 }

@@ -5,14 +5,21 @@ using Hushfall.Engine;
 namespace Hushfall.Content.Audio;
 
 /// Every sound effect the game asks for by name, with whether its row in the sound table should loop.
-/// Clips are made on first use; the boss music comes from the music loops.
+/// Clips are made on first use; the boss music comes from the music loops. Two rows are music
+/// played through the table (the boss fight's and the closing scene's): they answer to the music
+/// volume and mute, and give way to a stinger.
 public sealed class SoundLibrary
 {
     /// The button click, played from its own source rather than the effect table.
     public const string Click = "Click";
 
-    /// A sound made by `Make`, or one another library already holds (`Shared`).
-    private readonly record struct Entry(Func<string, AudioClip>? Make, bool Loop, AudioClip? Shared = null);
+    /// The closing scene's music, a minute long and heard once: made only when a chapter asks for it
+    /// (`Prepare`), so starting the game neither waits for it nor holds it.
+    public const string ClosingMusic = "BGMEndMap3";
+
+    /// A sound made by `Make`, or one another library already holds (`Shared`); `Late` ones are not
+    /// started until asked for.
+    private readonly record struct Entry(Func<string, AudioClip>? Make, bool Loop, AudioClip? Shared = null, bool Music = false, bool Late = false);
 
     private readonly Dictionary<string, Entry> entries;
     private readonly ClipCache clips;
@@ -79,7 +86,10 @@ public sealed class SoundLibrary
             // Stopped when the birds reach their perch.
             ["BirdsDie"] = Synth(CreatureSounds.FlockLeaving, loop: true),
 
-            [MusicLibrary.Boss] = new(null, Loop: true, Shared: loops.Get(MusicLibrary.Boss)),
+            ["Thunder"] = Synth(WeatherSounds.Thunder),
+
+            [MusicLibrary.Boss] = new(null, Loop: true, Shared: loops.Get(MusicLibrary.Boss), Music: true),
+            [ClosingMusic] = Synth(ClosingScore.Score, peak: 0.85f) with { Music = true, Late = true },
 
             ["WinScreen"] = Synth(ScreenSounds.Win),
             ["LoseScreen"] = Synth(ScreenSounds.Lose),
@@ -95,11 +105,22 @@ public sealed class SoundLibrary
 
     public bool IsLooped(string name) => Find(name).Loop;
 
-    public AudioClip Get(string name) => Find(name).Shared ?? clips.Get(name);
+    /// Whether the row is music (the music volume and mute, ducked under stingers) rather than an effect.
+    public bool IsMusic(string name) => Find(name).Music;
+
+    /// The clip; its samples are being made on a worker unless the sound waits to be asked for.
+    public AudioClip Get(string name)
+    {
+        var entry = Find(name);
+        return entry.Shared ?? clips.Get(name, prepare: !entry.Late);
+    }
+
+    /// Starts making a sound that waits to be asked for, so it is ready when its moment comes.
+    public void Prepare(string name) => Get(name).Prepare();
 
     private Entry Find(string name) =>
         entries.TryGetValue(name, out var entry) ? entry : throw new KeyNotFoundException($"No sound effect named '{name}'.");
 
-    private static Entry Synth(Func<Signal> recipe, bool loop = false) =>
-        new(name => recipe().Normalize().ToClip(name), loop);
+    private static Entry Synth(Func<Signal> recipe, bool loop = false, float peak = 0.9f) =>
+        new(name => recipe().Normalize(peak).ToClip(name), loop);
 }

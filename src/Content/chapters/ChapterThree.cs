@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hushfall.Content.Audio;
 using Hushfall.Content.Kit;
 using Hushfall.Content.Scene;
 using Hushfall.Engine;
@@ -30,6 +31,8 @@ public static class ChapterThree
         var garden = ChapterThreeGarden.Build(at, map);
         var ride = ChapterThreeRide.Build(at, weather);
         ChapterThreeClosing.Build(at, ride.End, weather);
+        // The closing music is made only for this chapter; a minute of it takes a worker a moment.
+        AudioTemplate.Prepare(SoundLibrary.ClosingMusic);
         map.birdGreen = garden.Bird;
         map.birdPinkRun = ride.Pink;
         map.grumokChaise = ride.Chaser;

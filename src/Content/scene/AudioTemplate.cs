@@ -33,6 +33,8 @@ public static class AudioTemplate
         manager.sounds = [.. fx.Names.Where(n => n != SoundLibrary.Click).Select(n => new Sound(n, fx.Get(n), fx.IsLooped(n)))];
         manager.soundsSpeech = [.. voice.Lines.Select(l => new Sound(l.Name, voice.Clip(l.Name), false))];
         manager.audioSourceOncePlay = Sources(go, "Effects", manager.sounds.Length);
+        var musicRows = manager.audioSourceOncePlay.Where((_, i) => fx.IsMusic(manager.sounds[i].name)).ToArray();
+        foreach (var source in musicRows) source.channel = AudioChannel.Music;
         manager.audioSourceSpeech = Sources(go, "Speech", manager.soundsSpeech.Length);
         foreach (var line in manager.audioSourceSpeech) line.channel = AudioChannel.Voice;
         manager.sourceBackGround = Music(go, "Menu Music", MusicLibrary.Menu);
@@ -40,13 +42,17 @@ public static class AudioTemplate
         manager.sourceClick = Sources(go, "Click", 1)[0];
         manager.sourceClick.clip = fx.Get(SoundLibrary.Click);
 
-        manager.settingsMusic = [manager.sourceBackGround, manager.sourceBackGroundIngame];
-        manager.settingsSound = [.. manager.audioSourceOncePlay, .. manager.audioSourceSpeech, manager.sourceClick];
+        manager.settingsMusic = [manager.sourceBackGround, manager.sourceBackGroundIngame, .. musicRows];
+        manager.settingsSound = [.. manager.audioSourceOncePlay.Except(musicRows), .. manager.audioSourceSpeech, manager.sourceClick];
         return manager;
     }
 
     /// The clip of the effect `name`, for a source of its own (a monster's).
     public static AudioClip Effect(string name) => effects.Value.Get(name);
+
+    /// Starts making a sound that is made only when asked for (the closing music), so a chapter
+    /// that will play it has it ready by then.
+    public static void Prepare(string name) => effects.Value.Prepare(name);
 
     private static AudioSource[] Sources(GameObject manager, string group, int count)
     {

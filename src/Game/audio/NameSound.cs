@@ -9,5 +9,5 @@ public enum NameSound
     WrongCheckLamp, PressPassword, LightOn, HelloWendo, DropItem, ColliderItem, PropImpact, Trolley, RocketLaunch,
     ExplosionRocket, BreakGlass, BrokenGlass, ScareSkrell, JellyfishOpenEyes, JellyfishTalk, JellyfishTalk2,
     JellyfishTalk3, GrumokVoice, GrumokJumpScare, GrumokEndMap3, BossStep1, BossStep2, ChaserSteps, KangarooAttack,
-    KangarooStep, BirdsKill, PickAndReleaseBirds, BirdsDie, WinScreen, LoseScreen, BGMBossMap2, Click,
+    KangarooStep, BirdsKill, PickAndReleaseBirds, BirdsDie, WinScreen, LoseScreen, BGMBossMap2, Click, Thunder, BGMEndMap3,
 }

@@ -22,6 +22,7 @@ public sealed class SoundLibraryTests
         { "BossStep2", false }, { "ChaserSteps", true }, { "KangarooAttack", false }, { "KangarooStep", false }, { "BirdsKill", false },
         { "PickAndReleaseBirds", false }, { "BirdsDie", true }, { "GrumokJumpScare", false }, { "GrumokEndMap3", false },
         { "LoseScreen", false }, { "WinScreen", false }, { "OpenPaper", false }, { SoundLibrary.Click, false },
+        { "Thunder", false },
     };
 
     [Fact]
@@ -48,7 +49,7 @@ public sealed class SoundLibraryTests
     [Fact]
     public void TheLibraryHoldsNoNameTheGameDoesNotUse()
     {
-        var expected = GameEffects.Select(row => (string)row[0]).Order(StringComparer.Ordinal);
+        var expected = GameEffects.Select(row => (string)row[0]).Append(SoundLibrary.ClosingMusic).Order(StringComparer.Ordinal);
         Assert.Equal(expected, Library.Names.Order(StringComparer.Ordinal));
     }
 
@@ -76,5 +77,18 @@ public sealed class SoundLibraryTests
     public void MakingAClipAgainGivesTheSameSamples()
     {
         Assert.Equal(new SoundLibrary().Get("BreakGlass").Data, new SoundLibrary().Get("BreakGlass").Data);
+    }
+
+    [Fact]
+    public void TheThunderCracksFirstAndRollsOnForSeconds()
+    {
+        var clip = Library.Get("Thunder");
+        var rate = clip.frequency;
+        float Rms(float from, float to) => ClipChecks.Rms(clip.Data.AsSpan((int)(from * rate), (int)((to - from) * rate)));
+
+        Assert.InRange(clip.length, 5f, 12f);
+        Assert.True(Rms(0f, 0.5f) > Rms(2f, 2.5f), "the crack is not the loudest part");
+        Assert.True(Rms(3f, 4f) > Rms(0f, 0.5f) * 0.1f, "the rumble does not roll on");
+        Assert.InRange(clip.Data.Average(), -1e-3, 1e-3);
     }
 }

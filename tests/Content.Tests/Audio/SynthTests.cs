@@ -120,6 +120,51 @@ public sealed class SynthTests
         Assert.True(MathF.Abs(looped[0] - looped[^1]) <= maxStep);
     }
 
+    [Theory]
+    [InlineData("A4", 440f)]
+    [InlineData("A1", 55f)]
+    [InlineData("C#5", 554.37f)]
+    [InlineData("Db5", 554.37f)]
+    [InlineData("Bb3", 233.08f)]
+    [InlineData("c4", 261.63f)]
+    public void NoteNamesGiveEqualTemperedPitches(string note, float hz)
+    {
+        Assert.Equal(hz, Pitch.Hz(note), 1);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("H4")]
+    [InlineData("A")]
+    [InlineData("C#x")]
+    public void ANoteNameThatIsNoNoteIsRefusedByName(string note)
+    {
+        var error = Assert.Throws<FormatException>(() => Pitch.Hz(note));
+        Assert.Contains($"'{note}'", error.Message);
+    }
+
+    [Fact]
+    public void AWavetableNoteSoundsAtItsPitchForItsLengthAndThenStops()
+    {
+        var into = Signal.Silence(1f);
+        new Wavetable([1f, 0.5f]).Play(into, at: 0.25f, hz: 220f, seconds: 0.5f, new Envelope(0.01f, 0f, 1f, 0.01f), gain: 0.5f);
+        var s = into.Samples;
+
+        Assert.Equal(0f, ClipChecks.Peak(s[..(Rate / 4)]));
+        Assert.InRange(ZeroCrossings(s[(Rate / 4)..(3 * Rate / 4)]), 2 * 110 - 4, 2 * 110 + 4);
+        Assert.InRange(ClipChecks.Peak(s), 0.45f, 0.5f);
+        Assert.Equal(0f, ClipChecks.Peak(s[(3 * Rate / 4 + 1)..]));
+    }
+
+    [Fact]
+    public void AWavetableRefusesANoteWhoseHarmonicsWouldPassHalfTheSampleRate()
+    {
+        var saw = Wavetable.Saw(10);
+        var into = Signal.Silence(1f);
+        saw.Play(into, 0f, 1000f, 0.1f, Envelope.Strike(0.1f), 1f);
+        Assert.Throws<ArgumentOutOfRangeException>(() => saw.Play(into, 0f, 1200f, 0.1f, Envelope.Strike(0.1f), 1f));
+    }
+
     private static int ZeroCrossings(ReadOnlySpan<float> samples)
     {
         var crossings = 0;

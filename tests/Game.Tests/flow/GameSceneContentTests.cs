@@ -63,4 +63,22 @@ public class GameSceneContentTests
             Assert.Single(audio.audioSourceSpeech, s => s.isPlaying);
         }
     }
+
+    [Fact]
+    public void TheMusicRowsOfTheEffectTableFollowTheMusicSwitchAndSliderNotTheEffects()
+    {
+        using var game = new GameBoot();
+        game.ReachHome();
+        var audio = AudioManager.ins!;
+        var music = new[] { SoundLibrary.ClosingMusic, MusicLibrary.Boss }.Select(n => audio.SourceOf(n)!).ToArray();
+        var thunder = audio.SourceOf("Thunder")!;
+
+        Assert.All(music, s => Assert.Equal(AudioChannel.Music, s.channel));
+        Assert.Equal(AudioChannel.Effects, thunder.channel);
+        audio.SettingsSound(true);
+        Assert.All(music, s => Assert.False(s.mute));
+        Assert.True(thunder.mute);
+        audio.SettingsMusic(true);
+        Assert.All(music, s => Assert.True(s.mute));
+    }
 }

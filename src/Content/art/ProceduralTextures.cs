@@ -6,26 +6,58 @@ namespace Hushfall.Content.Art;
 public static class ProceduralTextures
 {
     public const int Size = 256;
+    /// The building's big surfaces (floors, walls, ceilings) are this many pixels across, 64 to
+    /// the metre over `LargeMetres`, so a room shows its pattern once or twice, not four times.
+    public const int Large = 512;
+    public const float LargeMetres = 8f;
 
-    /// Square ceramic tiles with dark grout and a little wear.
-    public static Texture2D FloorTiles(int seed, int tilesAcross = 4) => Make("floor tiles", (x, y) =>
+    private const float GroutHalf = 1.5f, Bevel = 3f;
+
+    /// Square ceramic tiles, one a metre: each its own shade, a few cracked or chipped, bevelled
+    /// edges in dark grout, grime in broad patches and smaller smudges, and dried water rings.
+    public static Texture2D FloorTiles(int seed, int tilesAcross = 8) => Relief("floor tiles", Large, 1.4f, (x, y) =>
     {
-        float cell = (float)Size / tilesAcross;
-        float fx = x % cell, fy = y % cell;
-        bool grout = fx < 3 || fy < 3;
-        int tile = (int)(x / cell) + (int)(y / cell) * tilesAcross;
-        float shade = 0.62f + 0.1f * Noise.Hash01(seed, tile, 7) + 0.08f * Tiled(seed, x, y, 32, 32, 3);
-        if (grout) return new Color(0.16f, 0.15f, 0.14f);
-        return new Color(shade * 0.93f, shade * 0.95f, shade);
+        float cell = (float)Large / tilesAcross;
+        int tx = (int)(x / cell), ty = (int)(y / cell), tile = tx + ty * tilesAcross;
+        float fx = x - tx * cell, fy = y - ty * cell;
+        float edge = MathF.Min(MathF.Min(fx, cell - fx), MathF.Min(fy, cell - fy));
+        float grime = Dirt(seed, x, y, Large), water = WaterRings(seed, x, y, Large, 4);
+        if (edge < GroutHalf || Chipped(seed, tile, fx, fy, cell))
+        {
+            float g = 0.17f * (1f - 0.5f * grime);
+            return (new Color(g, g * 0.95f, g * 0.88f), 0f);
+        }
+        float tone = (0.58f + 0.14f * Noise.Hash01(seed, tile, 7)) * (1f - 0.42f * grime) * (1f - 0.3f * water)
+            + 0.04f * (Noise.Hash01(seed, x, y) - 0.5f);
+        float warm = 0.05f * (Noise.Hash01(seed, tile, 8) - 0.5f);
+        float height = 0.7f * Math.Clamp((edge - GroutHalf) / Bevel, 0f, 1f);
+        if (Cracked(seed, tile, fx, fy, cell))
+        {
+            tone *= 0.4f;
+            height -= 0.5f;
+        }
+        return (new Color(tone * (0.95f + warm), tone * 0.95f, tone * (0.97f - warm - 0.1f * water)), height);
     });
 
-    /// Off-white plaster with soft blotches.
-    public static Texture2D Plaster(int seed) => Make("plaster", (x, y) =>
+    /// Painted plaster for walls: a bumpy finish, hairline cracks, grime, and water run down from
+    /// the top edge (v = 0, the top of a wall) in streaks ending in a brown tide line.
+    public static Texture2D Plaster(int seed) => Relief("plaster", Large, 2.5f, (x, y) =>
     {
-        float n = Tiled(seed, x, y, 64, 64, 4);
-        float fine = Noise.Hash01(seed, x, y) * 0.05f;
-        float v = 0.6f + 0.25f * n + fine;
-        return new Color(v, v * 0.96f, v * 0.88f);
+        float v = (0.6f + 0.22f * (Tiled(seed + 1, x, y, 128, 4) - 0.5f)) * (1f - 0.35f * Dirt(seed, x, y, Large));
+        float streak = Streak(seed, x, y);
+        float crack = Crack(seed, x, y);
+        v *= (1f - 0.45f * streak) * (1f - 0.55f * crack);
+        float height = 0.6f * Tiled(seed + 2, x, y, 8, 3) + 0.4f * Tiled(seed + 3, x, y, 64, 3) - 0.6f * crack;
+        return (new Color(v, v * (0.96f - 0.05f * streak), v * (0.88f - 0.12f * streak)), height);
+    });
+
+    /// Ceiling plaster: the wall's finish with the brown rings that leaks leave overhead.
+    public static Texture2D CeilingPlaster(int seed) => Relief("ceiling", Large, 2.5f, (x, y) =>
+    {
+        float water = WaterRings(seed, x, y, Large, 3);
+        float v = (0.6f + 0.2f * (Tiled(seed + 1, x, y, 128, 4) - 0.5f)) * (1f - 0.3f * Dirt(seed, x, y, Large)) * (1f - 0.35f * water);
+        float height = 0.6f * Tiled(seed + 2, x, y, 8, 3) + 0.4f * Tiled(seed + 3, x, y, 64, 3);
+        return (new Color(v, v * (0.95f - 0.06f * water), v * (0.87f - 0.18f * water)), height);
     });
 
     /// Planks running along u with grain and seams.
@@ -72,6 +104,104 @@ public static class ProceduralTextures
 
     private static float Tiled(int seed, int x, int y, int cellX, int cellY, int octaves) =>
         Noise.Fractal(seed, x, y, Size, cellX, cellY, octaves);
+
+    private static float Tiled(int seed, int x, int y, int cell, int octaves) =>
+        Noise.Fractal(seed, x, y, Large, cell, cell, octaves);
+
+    /// Dirt at three scales: patches half the texture across, smudges of a tile, specks. 0..1.
+    private static float Dirt(int seed, int x, int y, int size)
+    {
+        float patches = Noise.Fractal(seed + 50, x, y, size, size / 2, size / 2, 3);
+        float smudges = Noise.Fractal(seed + 60, x, y, size, 48, 48, 3);
+        float specks = Noise.Hash01(seed + 70, x, y) < 0.01f ? 0.5f : 0f;
+        return Math.Clamp((patches - 0.45f) * 2.2f, 0f, 1f) * 0.6f + Math.Clamp((smudges - 0.55f) * 3f, 0f, 1f) * 0.4f + specks;
+    }
+
+    /// Where puddles dried: a faint stain inside a ring, and a darker tide mark on the ring, its
+    /// edge wavering. 0..1.
+    private static float WaterRings(int seed, int x, int y, int size, int count)
+    {
+        float most = 0f;
+        for (int i = 0; i < count; i++)
+        {
+            float cx = Noise.Hash01(seed + 80, i, 1) * size, cy = Noise.Hash01(seed + 80, i, 2) * size;
+            float radius = size * (0.05f + 0.1f * Noise.Hash01(seed + 80, i, 3));
+            float dx = Wrapped(x - cx, size), dy = Wrapped(y - cy, size);
+            float d = MathF.Sqrt(dx * dx + dy * dy);
+            if (d > radius * 1.25f + 8f) continue;
+            float r = radius * (0.8f + 0.4f * Noise.Fractal(seed + 90 + i, x, y, size, 32, 32, 2));
+            float rim = MathF.Exp(-(d - r) * (d - r) / 6f);
+            most = MathF.Max(most, MathF.Max(d < r ? 0.3f : 0f, rim));
+        }
+        return most;
+    }
+
+    private static float Wrapped(float d, int size) => d - size * MathF.Round(d / size);
+
+    /// Water run down from the top edge in columns of differing length. 0..1.
+    private static float Streak(int seed, int x, int y)
+    {
+        float wet = Math.Clamp((Noise.Value(seed + 20, x / 4f, 0f, Large / 4, 1) - 0.55f) * 2.5f, 0f, 1f);
+        if (wet <= 0f) return 0f;
+        // Neighbouring runs end at different heights, so their tide marks do not join up into arches.
+        float length = 50f + 240f * Noise.Hash01(seed + 21, x / 4, 0);
+        if (y > length + 6f) return 0f;
+        float run = y < length ? wet * (1f - 0.7f * y / length) : 0f;
+        float tide = 0.6f * wet * MathF.Exp(-(y - length) * (y - length) / 8f);
+        return MathF.Min(1f, run + tide);
+    }
+
+    /// Hairline cracks where a noise crosses its middle, in some parts of the wall only. 0..1.
+    private static float Crack(int seed, int x, int y)
+    {
+        if (Tiled(seed + 31, x, y, 128, 2) < 0.6f) return 0f;
+        float line = MathF.Abs(Tiled(seed + 30, x, y, 96, 3) - 0.5f);
+        return Math.Clamp(1f - line / 0.008f, 0f, 1f);
+    }
+
+    /// About one tile in five has lost a corner.
+    private static bool Chipped(int seed, int tile, float fx, float fy, float cell)
+    {
+        if (Noise.Hash01(seed, tile, 5) > 0.2f) return false;
+        int corner = (int)(Noise.Hash01(seed, tile, 6) * 4f);
+        float cx = (corner & 1) == 0 ? 0f : cell, cy = (corner & 2) == 0 ? 0f : cell;
+        float reach = 4f + 7f * Noise.Hash01(seed, tile, 4);
+        return MathF.Abs(fx - cx) + MathF.Abs(fy - cy) < reach;
+    }
+
+    /// About one tile in eight has a crack running corner to corner, wandering as it goes.
+    private static bool Cracked(int seed, int tile, float fx, float fy, float cell)
+    {
+        if (Noise.Hash01(seed, tile, 9) > 0.12f) return false;
+        bool falling = Noise.Hash01(seed, tile, 10) < 0.5f;
+        float along = (fx + (falling ? fy : cell - fy)) / 2f;
+        float across = (fx - (falling ? fy : cell - fy)) / 1.414f;
+        float wander = 4f * (Noise.Value(seed + tile, along / 6f, 0f, 4096, 1) - 0.5f);
+        return MathF.Abs(across - wander) < 0.8f;
+    }
+
+    /// Paints a `size` square from each pixel's colour and height; the heights then shade it as if
+    /// lit from the upper left, so bevels, grout and bumps stand out on a flat face.
+    private static Texture2D Relief(string name, int size, float relief, Func<int, int, (Color colour, float height)> surface)
+    {
+        var colour = new Color[size * size];
+        var height = new float[size * size];
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+                (colour[y * size + x], height[y * size + x]) = surface(x, y);
+        var t = new Texture2D(name, size, size);
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+            {
+                int before = ((y + size - 1) % size) * size + (x + size - 1) % size;
+                int after = ((y + 1) % size) * size + (x + 1) % size;
+                float shade = Math.Clamp(1f + relief * 0.1f * (height[before] - height[after]) * 2f, 0.5f, 1.5f);
+                var c = colour[y * size + x];
+                t.SetPixel(x, y, new Color(c.r * shade, c.g * shade, c.b * shade));
+            }
+        t.Apply();
+        return t;
+    }
 
     private static Texture2D Make(string name, Func<int, int, Color> pixel)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hushfall.Content.Art;
 using Hushfall.Content.Audio;
 using Hushfall.Content.Kit;
 using Hushfall.Engine;
@@ -8,7 +9,7 @@ namespace Hushfall.Content.Chapters;
 
 /// What each room of chapter one sounds and looks like: the lights' hum where people worked,
 /// water in the store, the drone hall's machinery, a draught and mist down the long walk, the
-/// kangaroo's room rumbling red; and the chapter's cold, drained grade over it all.
+/// kangaroo's room rumbling red; the building's grime; and the chapter's cold, drained grade over it all.
 public static class ChapterOneAtmosphere
 {
     private static readonly Color NightFog = new(0.045f, 0.05f, 0.065f);
@@ -36,6 +37,7 @@ public static class ChapterOneAtmosphere
         KitSoundBeds.Bed(at, "Kangaroo Room", RoomSound.Machinery, x0, KangarooOrigin.Z, x1, KangarooExitZ, Height, volume: 0.45f);
         Look(at, "Kangaroo Room", x0, KangarooOrigin.Z, x1, KangarooExitZ, new Color(0.07f, 0.035f, 0.035f), 0.05f, 1.25f);
 
+        at.gameObject.AddComponent<BuildingWear>().seed = 1;
         at.gameObject.AddComponent<ColourGrade>().grade = new Grade(new Color(0.92f, 1f, 1.05f), saturation: 0.8f, contrast: 1.1f, vignette: 0.45f, grain: 0.035f);
     }
 

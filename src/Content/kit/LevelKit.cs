@@ -18,7 +18,7 @@ public static class LevelKit
     {
         var area = new Vector2(x1 - x0, z1 - z0);
         return Block(parent, "Floor", new Vector3((x0 + x1) / 2f, y - SlabThickness / 2f, (z0 + z1) / 2f),
-            new Vector3(area.X, SlabThickness, area.Y), KitSurfaces.Floor(area));
+            new Vector3(area.X, SlabThickness, area.Y), KitSurfaces.Floor(area, new Vector2(x0, z0)));
     }
 
     /// A ceiling slab over the rectangle with its underside at `y`.
@@ -26,7 +26,7 @@ public static class LevelKit
     {
         var area = new Vector2(x1 - x0, z1 - z0);
         return Block(parent, "Ceiling", new Vector3((x0 + x1) / 2f, y + SlabThickness / 2f, (z0 + z1) / 2f),
-            new Vector3(area.X, SlabThickness, area.Y), KitSurfaces.Ceiling(area));
+            new Vector3(area.X, SlabThickness, area.Y), KitSurfaces.Ceiling(area, new Vector2(x0, z0)));
     }
 
     /// A straight wall along x or z from `from` to `to` (ground points), standing on `floor`.
@@ -36,7 +36,7 @@ public static class LevelKit
         var span = Vector2.Abs(to - from);
         var size = new Vector3(MathF.Max(span.X, WallThickness), height, MathF.Max(span.Y, WallThickness));
         return Block(parent, "Wall", new Vector3(mid.X, floor + height / 2f, mid.Y), size,
-            KitSurfaces.Wall(new Vector2(MathF.Max(span.X, span.Y), height)));
+            KitSurfaces.Wall(new Vector2(MathF.Max(span.X, span.Y), height), from + to));
     }
 
     /// A wall with a doorway of `doorWidth` × `doorHeight` centred at `doorAt` along it; the

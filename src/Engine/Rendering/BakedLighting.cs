@@ -58,7 +58,7 @@ public sealed class BakedLighting : Behaviour
         renderers.RemoveAll(r => !r.isStatic || !r.enabled || r.mesh == null || r.mesh.bakedLight != null);
 
         var occlusion = new StaticOcclusion(gameObject.Runtime);
-        var baker = new LightBaker(occlusion, world.ambientColor, lamps);
+        var baker = new LightBaker(occlusion, world.ambientColor, lamps, GetComponent<SurfaceWear>());
         Bounds? area = null;
         var baked = new Mesh[renderers.Count];
         for (int i = 0; i < renderers.Count; i++)

@@ -23,11 +23,14 @@ public sealed class LightBaker
     private readonly Color ambient;
     private readonly (Vector3 position, Vector3 colour, float range)[] lamps;
     private readonly Vector3[] occlusionDirections;
+    private readonly SurfaceWear? wear;
 
-    public LightBaker(StaticOcclusion occlusion, Color ambient, IEnumerable<Light> lamps)
+    /// `wear`, when given, marks the surfaces: their colour and the way they face the lamps.
+    public LightBaker(StaticOcclusion occlusion, Color ambient, IEnumerable<Light> lamps, SurfaceWear? wear = null)
     {
         this.occlusion = occlusion;
         this.ambient = ambient;
+        this.wear = wear;
         this.lamps = [.. lamps.Select(l => (l.transform.position, new Vector3(l.color.r, l.color.g, l.color.b) * l.intensity, l.range))];
         occlusionDirections = OcclusionDirections();
     }
@@ -107,20 +110,22 @@ public sealed class LightBaker
         var start = p + n * Lift;
         if (occlusion.Inside(start)) return Color.black;
         float open = Openness(start, n);
+        var faces = wear?.Bend(p, n) ?? n;
         var sum = Vector3.Zero;
         foreach (var (position, colour, range) in lamps)
         {
             var toLamp = position - p;
             float d = toLamp.Length();
             if (d >= range) continue;
-            float facing = Vector3.Dot(n, toLamp / MathF.Max(d, 1e-4f));
+            float facing = Vector3.Dot(faces, toLamp / MathF.Max(d, 1e-4f));
             if (facing <= 0f) continue;
             if (occlusion.Blocked(start, position - toLamp / MathF.Max(d, 1e-4f) * LampClearance)) continue;
             // A little of the lamp comes back off nearby surfaces: less of it in a tight corner.
             sum += colour * (Falloff(d, range) * facing * (0.55f + 0.45f * open));
         }
         var a = Ambient(open);
-        return new Color(a.r + sum.X, a.g + sum.Y, a.b + sum.Z);
+        var tint = wear?.Tint(p, n, open) ?? Color.white;
+        return new Color((a.r + sum.X) * tint.r, (a.g + sum.Y) * tint.g, (a.b + sum.Z) * tint.b);
     }
 
     /// The light at an open point, taken as if from a surface facing every lamp.

@@ -16,7 +16,7 @@ public class LightBakeTests
         public readonly Light Lamp;
         public readonly BakedLighting Bake;
 
-        public Room(bool lampIsStatic = true)
+        public Room(bool lampIsStatic = true, float? wornLeaningEast = null)
         {
             runtime.GetSystem<RenderWorld>().ambientColor = Ambient;
             Floor = Block("Floor", new Vector3(0f, -0.25f, 0f), new Vector3(20f, 0.5f, 10f));
@@ -29,6 +29,7 @@ public class LightBakeTests
             Lamp.intensity = 8f;
             Lamp.range = 12f;
             Lamp.isStatic = lampIsStatic;
+            if (wornLeaningEast is float lean) Root.AddComponent<EvenWear>().turn = lean;
             Bake = Root.AddComponent<BakedLighting>();
             Bake.Bake();
         }
@@ -71,6 +72,34 @@ public class LightBakeTests
     }
 
     private static float Brightness(Color c) => c.r + c.g + c.b;
+
+    /// Halves every surface's colour and turns every face `turn` towards +x.
+    private sealed class EvenWear : SurfaceWear
+    {
+        public float turn { get; set; }
+        public override Color Tint(Vector3 position, Vector3 normal, float openness) => new(0.5f, 0.5f, 0.5f);
+        public override Vector3 Bend(Vector3 position, Vector3 normal) => Vector3.Normalize(normal + Vector3.UnitX * turn);
+    }
+
+    [Fact]
+    public void TheChaptersWearTintsWhatItsBakeLightsAndTurnsTheFacesTheLampsSee()
+    {
+        (float x, float z)[] spots = [(-3f, -2f), (3f, 0f), (-3f, 3.4f), (-5f, 0f), (-1f, 0f)];
+        Color[] Baked(float? lean)
+        {
+            using var room = new Room(wornLeaningEast: lean);
+            return [.. spots.Select(s => room.FloorLight(s.x, s.z))];
+        }
+        var (clean, worn, leaning) = (Baked(null), Baked(0f), Baked(0.5f));
+        for (int i = 0; i < 3; i++)
+        {
+            Assert.Equal(clean[i].r * 0.5f, worn[i].r, 4);
+            Assert.Equal(clean[i].b * 0.5f, worn[i].b, 4);
+        }
+        // Faces leaning east turn towards the lamp west of it and away from it east of it.
+        Assert.True(Brightness(leaning[3]) > Brightness(worn[3]) * 1.05f, "turned towards the lamp");
+        Assert.True(Brightness(leaning[4]) < Brightness(worn[4]) * 0.95f, "turned from it");
+    }
 
     [Fact]
     public void ALampsPoolStopsAtTheWallThatBlocksIt()

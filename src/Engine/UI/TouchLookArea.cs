@@ -9,6 +9,7 @@ public sealed class TouchLookArea : PointerHandler
 {
     private Vector2 dist;
     private bool held;
+    private int pressedFrame = -1;
 
     public Vector2 TouchDist
     {
@@ -19,12 +20,14 @@ public sealed class TouchLookArea : PointerHandler
         }
     }
 
+    /// A press that began in it is held, or began this frame: a quick click can go down and up
+    /// between two frames, and it still pressed here.
     public bool Pressed
     {
         get
         {
             uiSystem.ProcessInput();
-            return held;
+            return held || pressedFrame == Time.frameCount;
         }
     }
 
@@ -48,7 +51,11 @@ public sealed class TouchLookArea : PointerHandler
         else dist = Vector2.Zero;
     }
 
-    protected internal override void PointerDown(Vector2 position) => held = true;
+    protected internal override void PointerDown(Vector2 position)
+    {
+        held = true;
+        pressedFrame = Time.frameCount;
+    }
 
     protected internal override void PointerUp(Vector2 position, bool over) => held = false;
 }

@@ -48,6 +48,33 @@ public class DesktopControlsTests
         Assert.True(Locked(world));
     }
 
+    // A real mouse's quick click can go down and up between two frames: the view gets both at once.
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void AClickIntoTheViewLocksThePointerWhetherQuickOrHeld(bool suggestionClosedByKey, bool quick)
+    {
+        using var world = new UseWorld();
+        if (suggestionClosedByKey)
+        {
+            world.Game.Host.StepSeconds(1.1);
+            world.Game.Input.Tap(Key.Enter);
+            world.Game.Host.Step();
+        }
+        else world.Game.CloseSuggestion();
+        Assert.False(world.Hud.popupTutorials.activeSelf);
+
+        if (quick)
+        {
+            world.Game.Input.QuickClick(IntoTheView);
+            world.Game.Host.Step();
+        }
+        else Click(world, IntoTheView);
+
+        Assert.True(Locked(world));
+    }
+
     [Fact]
     public void AClickOnAButtonDoesNotLockThePointer()
     {

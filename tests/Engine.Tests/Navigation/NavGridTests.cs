@@ -95,10 +95,10 @@ public class NavGridTests
         var corners = new List<Vector3>();
         grid.FindPath(new Vector3(0f, 0f, -4f), new Vector3(-8f, 1f, 7f), corners);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 20; i++) grid.FindPath(new Vector3(0f, 0f, -4f), new Vector3(-8f, 1f, 7f), corners);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, QuietAllocation.Of(() =>
+        {
+            for (int i = 0; i < 20; i++) grid.FindPath(new Vector3(0f, 0f, -4f), new Vector3(-8f, 1f, 7f), corners);
+        }));
     }
 
     [Fact]

@@ -26,4 +26,29 @@ public class SteadyFrameTests
 
         Assert.True(allocated == 0, $"{allocated} bytes over 120 frames");
     }
+
+    [Fact]
+    public void ChapterThreeAllocatesNothingFrameToFrameWhileTheGreenBirdRuns()
+    {
+        using var game = new GameBoot(() => Prefs.LEVEL = 2, Content.Scene.Catalogue.ShippedChapters).Play();
+        var bird = game.Controller.mapController!.birdGreen!;
+        game.Host.StepSeconds(0.5);
+        // Hiding in the booth: the bird runs from its roost up the lane to its spot, looking ahead.
+        game.Player.transform.position = new Vector3(16f, 0.05f, 2f);
+        game.HoldStick(Vector2.Zero);
+        // Past its first long path, which sizes the path finder's lists.
+        game.Host.Step(90);
+        var from = bird.transform.position;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 180; i++)
+        {
+            game.Input.Look(new Vector2(i % 2 == 0 ? 3f : -3f, 0f));
+            game.Host.Step();
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(Vector3.Distance(from, bird.transform.position) > 10f, "the green bird did not run while measured");
+        Assert.True(allocated == 0, $"{allocated} bytes over 180 frames");
+    }
 }

@@ -36,16 +36,19 @@ public class WindowSmokeTests : IDisposable
         Assert.DoesNotContain("ERROR", output);
     }
 
-    [SkippableFact]
-    public void AutoplayPlaysChapterOneInTheWindowToTheWinPanelAndSaysSo()
+    [SkippableTheory]
+    [InlineData(0)]
+    // The last chapter: the birds, the ride and the closing scene, to the last chapter's panel.
+    [InlineData(2)]
+    public void AutoplayPlaysAChapterInTheWindowToItsWinPanelAndSaysSo(int chapter)
     {
         Skip.IfNot(File.Exists("/usr/bin/xvfb-run"), "no xvfb-run on this machine");
         string shot = Path.Combine(folder, "won.png");
         var (exit, output) = Run("/usr/bin/xvfb-run", ["-a", "-s", "-screen 0 1280x720x24", "dotnet", Program,
-            "--data-dir", Path.Combine(folder, "data"), "--autoplay", "0", "--autoplay-speed", "8", "--screenshot", shot]);
+            "--data-dir", Path.Combine(folder, "data"), "--autoplay", chapter.ToString(), "--autoplay-speed", "8", "--screenshot", shot]);
 
         Assert.True(exit == 0, $"exit {exit}:\n{output}");
-        Assert.Contains("autoplay: chapter 0 won, the win panel shows", output);
+        Assert.Contains($"autoplay: chapter {chapter} won, the win panel shows", output);
         Assert.True(new FileInfo(shot).Length > 20_000, "the last frame is blank");
     }
 

@@ -9,13 +9,14 @@ namespace Hushfall.FrameProbe;
 /// the room's spot, and three set-ups taking turns in short slices so load elsewhere falls on all of
 /// them: our renderer as shipped; our renderer culling by the view and the fog only, as before
 /// rooms (what the rooms save); and a bare raylib loop drawing exactly the meshes our pass chose,
-/// with the same UI (what the engine costs over the floor).
+/// with the same UI (what the engine costs over the floor). With a `pictures` folder, each room's
+/// first measured frame is kept there.
 public static class RoomProbe
 {
     private const int Slices = 6;
     private const float Eye = 1.6f;
 
-    public static string Run(DesktopHost host, int chapter, string room, int warmUp, int frames)
+    public static string Run(DesktopHost host, int chapter, string room, int warmUp, int frames, string? pictures = null)
     {
         Probe.BootToHome(host, warmUp);
         Probe.Play(chapter);
@@ -31,13 +32,14 @@ public static class RoomProbe
             return $"chapter {chapter} has no room named '{room}'; its rooms: {string.Join(", ", declared.Select(r => r.gameObject.name))}";
 
         var lines = new List<string> { $"chapter {chapter}: {frames} frames a set-up and room in {Slices} alternating slices, 1280x720, no frame cap, load average {LoadAverage()}" };
-        foreach (var r in chosen) lines.AddRange(Measure(host, r, warmUp, frames));
+        foreach (var r in chosen) lines.AddRange(Measure(host, r, chapter, warmUp, frames, pictures));
         return string.Join('\n', lines);
     }
 
-    private static IEnumerable<string> Measure(DesktopHost host, RoomVolume room, int warmUp, int frames)
+    private static IEnumerable<string> Measure(DesktopHost host, RoomVolume room, int chapter, int warmUp, int frames, string? pictures)
     {
-        var (eye, lookAt) = SpotIn(room);
+        var (eye, lookAt) = SpotIn(room, chapter);
+        string? picture = pictures == null ? null : Path.Combine(pictures, room.gameObject.name.Replace(' ', '-') + ".png");
         var go = new GameObject($"Probe Camera {room.gameObject.name}");
         go.transform.position = eye;
         go.transform.LookAt(lookAt);
@@ -60,7 +62,7 @@ public static class RoomProbe
         for (int i = 0; i < Slices; i++)
         {
             scene.CullByRooms = true;
-            ours.Add(Probe.Slice(host, warmUp / 4, slice));
+            ours.Add(Probe.Slice(host, warmUp / 4, slice, i == 0 ? picture : null));
             scene.CullByRooms = false;
             unculled.Add(Probe.Slice(host, warmUp / 4, slice));
             scene.CullByRooms = true;
@@ -83,9 +85,9 @@ public static class RoomProbe
 
     /// Eye height in a south corner looking at the far opposite one: the fixed spot when the room
     /// has one, else one worked out from its box, standing on whatever is below.
-    private static (Vector3 Eye, Vector3 LookAt) SpotIn(RoomVolume room)
+    private static (Vector3 Eye, Vector3 LookAt) SpotIn(RoomVolume room, int chapter)
     {
-        var spot = RoomSpots.ChapterOne.FirstOrDefault(s => string.Equals(s.Room, room.gameObject.name, StringComparison.OrdinalIgnoreCase));
+        var spot = RoomSpots.Of(chapter).FirstOrDefault(s => string.Equals(s.Room, room.gameObject.name, StringComparison.OrdinalIgnoreCase));
         if (spot.Room != null) return (spot.Eye, spot.LookAt);
         var b = room.bounds;
         var half = b.extents;

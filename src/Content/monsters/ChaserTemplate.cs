@@ -32,6 +32,8 @@ public static class ChaserTemplate
         // What volumes notice: a body tagged as the monster, child of the monster.
         var body = LevelKit.Child(root.transform, "Enemy Body", new Vector3(0f, look.Height / 2f, 0f));
         body.tag = PreConsts.TAG_ENEMY;
+        // Not floor to the walkable grid's bake: under a high roof its top would be a cell of its own.
+        body.layer = LayerMask.IgnoreRaycast;
         body.AddComponent<BoxCollider>().size = new Vector3(0.8f, look.Height, 0.8f);
         body.AddComponent<Rigidbody>().isKinematic = true;
 

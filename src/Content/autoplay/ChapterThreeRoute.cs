@@ -35,7 +35,10 @@ public static class ChapterThreeRoute
         new("the number buttons", NumberButtons),
         new("the chick", CatchTheChick),
         new("the deck", p => Seq(p.WalkTo(new Vector3(54f, Feet, 2f)), p.Use("Deck Door Reader"), p.Seconds(DoorOpening),
-            p.WalkLine(new Vector3(58f, Feet, GardenDoorZ), new Vector3(63f, Feet, GardenDoorZ), new Vector3(68f, Feet, 3f)), p.Use("Ride Perch"))),
+            p.WalkLine(new Vector3(58f, Feet, GardenDoorZ), new Vector3(HangarDoorX, Feet, GardenDoorZ)))),
+        new("the hangar", TheHangar),
+        new("the aviary", p => Seq(p.WalkLine(new Vector3(HangarDoorX, Feet, AviaryGateZ), new Vector3(AviaryX + 2f, Feet, AviaryGateZ), new Vector3(68f, Feet, 3f)),
+            p.Use("Ride Perch"))),
         new("the ride", Carried),
         .. chaseCatch ? [new RouteBeat("the grumok's catch", CaughtAtTheEnd)] : Array.Empty<RouteBeat>(),
         new("the run for the end", p => p.WalkLine(new Vector3(62f, Feet, RunwayExitZ), new Vector3(48f, Feet, RunwayExitZ), new Vector3(36f, Feet, RunwayExitZ))),
@@ -124,6 +127,17 @@ public static class ChapterThreeRoute
             .Where(c => c.X > YardX0 + 1f && c.X < YardX1 - 1f && c.Z > YardZ0 + 1f && c.Z < YardZ1 - 1f)
             .DefaultIfEmpty(new Vector3((YardX0 + YardX1) / 2f, Feet, YardZ0 + 1.5f))
             .OrderBy(c => Vector3.DistanceSquared(c, player)).First();
+    }
+
+    // Round the keeper's beat by the south wall and the east aisle to the gate's lever, and back
+    // the same way once it runs.
+    private static IEnumerator TheHangar(Autopilot p)
+    {
+        Vector3[] round = [new(HangarDoorX, Feet, Deck.Z1 + 3f), new(EastAisleX, Feet, Deck.Z1 + 3f), new(EastAisleX, Feet, Hangar.Z1 - 3f), new(GateLever.X, Feet, Hangar.Z1 - 3f)];
+        yield return p.WalkLine(round);
+        yield return p.Use("Gate Lever");
+        yield return p.Seconds(DoorOpening);
+        yield return p.WalkLine([.. round.Reverse(), new Vector3(HangarDoorX, Feet, Deck.Z1 - 3f)]);
     }
 
     // The scene, then carried down the runway until the look comes back.

@@ -11,7 +11,8 @@ namespace Hushfall.Content.Chapters;
 
 /// Chapter three, the roof and its aviary from dawn into a storm: hide from the green bird and
 /// climb on it while it rests; put the three eggs back for the hand key; fly the drone to the
-/// number buttons to free the chick and catch it; hand it to its mother on the deck; ride the
+/// number buttons to free the chick and catch it; open the aviary's gate from the hangar, past
+/// the keeper; hand the chick to its mother on the deck; ride the
 /// runway with the grumok behind and watch the ending. The fire bridge is the other way out.
 public static class ChapterThree
 {
@@ -30,6 +31,7 @@ public static class ChapterThree
         var weather = ChapterThreeShell.Build(at);
         var garden = ChapterThreeGarden.Build(at, map);
         var ride = ChapterThreeRide.Build(at, weather);
+        ChapterThreeHangar.Build(at, map);
         ChapterThreeClosing.Build(at, ride.End, weather);
         // The closing music is made only for this chapter; a minute of it takes a worker a moment.
         AudioTemplate.Prepare(SoundLibrary.ClosingMusic);
@@ -54,7 +56,7 @@ public static class ChapterThree
         map.itemCondition = [new ItemCondition { itemObjects = garden.Eggs }, new ItemCondition()];
         map.toysMax = Catalogue.ToyKinds;
         // Under the landing's roof, the lowest, over the whole roof.
-        root.AddComponent<NavigationBake>().area = Bounds.FromMinMax(new Vector3(-1f, -1f, Lookout.Z0 - 1f), new Vector3(Deck.X1 + 1f, Landing.Height - 0.5f, Garden.Z1 + 1f));
+        root.AddComponent<NavigationBake>().area = Bounds.FromMinMax(new Vector3(-1f, -1f, Lookout.Z0 - 1f), new Vector3(Hangar.X1 + 1f, Landing.Height - 0.5f, Hangar.Z1 + 1f));
         return TemplateCheck.Verified(root);
     }
 

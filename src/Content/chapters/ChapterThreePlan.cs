@@ -4,7 +4,7 @@ namespace Hushfall.Content.Chapters;
 
 /// Chapter three's floor plan, metres, x east and z north: the stair landing, the roof garden east
 /// of it where the green bird hunts, the deck beyond the garden's east door where the ride
-/// starts, the runway south of the deck and the dome walk west of its far end, the stage south of
+/// starts, the hangar north of the deck where the keeper walks its beat, the runway south of the deck and the dome walk west of its far end, the stage south of
 /// that where it closes; and the fire bridge south of the landing, the other way out.
 public static class ChapterThreePlan
 {
@@ -16,6 +16,7 @@ public static class ChapterThreePlan
     public static readonly Room Landing = new(0f, -6f, 12f, 6f, 9f);
     public static readonly Room Garden = new(12f, -20f, 60f, 20f, 14f);
     public static readonly Room Deck = new(60f, -10f, 80f, 10f, 14f);
+    public static readonly Room Hangar = new(60f, 10f, 96f, 44f, 14f);
     public static readonly Room Runway = new(60f, -80f, 80f, -10f, 14f);
     public static readonly Room DomeWalk = new(20f, -80f, 60f, -60f, 14f);
     public static readonly Room Stage = new(14f, -116f, 46f, -80f, 18f);
@@ -56,9 +57,17 @@ public static class ChapterThreePlan
     public static readonly Vector3 RidePerch = new(72f, 1.6f, 5f);
     public static readonly Vector3 ChaserStart = new(62f, 0f, 9f);
     public static readonly Vector3 TowerOctopus = new(76f, 0f, -6f);
-    public const float DeckExitX = 70f, RunwayExitZ = -70f, ArchX = 30f;
+    public const float DeckExitX = 70f, DeckExitWidth = 14f, RunwayExitZ = -70f, ArchX = 30f;
     public static readonly Vector3[] PlayerRide = [new(68f, 0.05f, 2f), new(68f, 0.05f, -12f), new(68f, 0.05f, RunwayExitZ)];
-    public static readonly Vector3[] PinkRide = [PinkBird, new(73f, 0f, -8f), new(73f, 0f, -76f)];
+    public static readonly Vector3[] PinkRide = [PinkBird, new(75f, 0f, -8f), new(75f, 0f, -76f)];
+
+    /// The pink bird's aviary: the deck east of a tall mesh, its gate opened from the hangar.
+    public const float AviaryX = 66f, AviaryGateZ = 5f, AviaryGateWidth = 5f, AviaryHeight = 7f;
+    /// The hangar's doorway off the deck's walkway, the keeper's beat across its middle, the
+    /// lever on its north wall and the aisle along its east wall, out of the keeper's reach.
+    public const float HangarDoorX = 63f, HangarDoorWidth = 5f, BeatZ = 27f, EastAisleX = 92.5f;
+    public static readonly Vector3[] KeeperBeat = [new(66f, 0f, BeatZ), new(73f, 0f, BeatZ), new(80f, 0f, BeatZ)];
+    public static readonly Vector3 GateLever = new(72f, ButtonHeight, Hangar.Z1 - WallFace);
     public static readonly Vector3 ScareVolume = new(52f, 3f, RunwayExitZ);
     public static readonly Vector3 EndVolume = new(38f, 3f, RunwayExitZ);
     public static readonly Vector3[] FinalRide = [new(37.5f, 0.05f, RunwayExitZ), new(ArchX, 0.05f, RunwayExitZ), new(ArchX, 0.05f, -75f)];

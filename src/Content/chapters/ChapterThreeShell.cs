@@ -18,11 +18,11 @@ public static class ChapterThreeShell
     public static ChapterWeather Build(Transform at)
     {
         var sky = new Material("Dawn Sky") { color = new Color(0.12f, 0.1f, 0.14f), emissionColor = new Color(0.34f, 0.2f, 0.24f) };
-        foreach (var room in new[] { Landing, Garden, Deck, Runway, DomeWalk, Stage, Bridge, Lookout })
+        foreach (var room in new[] { Landing, Garden, Deck, Hangar, Runway, DomeWalk, Stage, Bridge, Lookout })
         {
             var area = new Vector2(room.X1 - room.X0, room.Z1 - room.Z0);
             Block(at, "Roof Floor", new Vector3((room.X0 + room.X1) / 2f, -0.25f, (room.Z0 + room.Z1) / 2f), new Vector3(area.X, 0.5f, area.Y), KitSurfaces.Concrete(area));
-            var top = room == Landing ? KitSurfaces.Ceiling(area) : sky;
+            var top = room == Landing || room == Hangar ? KitSurfaces.Ceiling(area) : sky;
             Block(at, "Sky", new Vector3((room.X0 + room.X1) / 2f, room.Height + 0.25f, (room.Z0 + room.Z1) / 2f), new Vector3(area.X, 0.5f, area.Y), top);
         }
         Declare(at);
@@ -41,6 +41,7 @@ public static class ChapterThreeShell
         DeclareRoom(at, "Landing", Landing.X0, Landing.Z0, Landing.X1, Landing.Z1, Landing.Height);
         DeclareRoom(at, "Roof Garden", Garden.X0, Garden.Z0, Garden.X1, Garden.Z1, Garden.Height);
         DeclareRoom(at, "Deck", Deck.X0, Deck.Z0, Deck.X1, Deck.Z1, Deck.Height);
+        DeclareRoom(at, "Hangar", Hangar.X0, Hangar.Z0, Hangar.X1, Hangar.Z1, Hangar.Height);
         DeclareRoom(at, "Runway", Runway.X0, Runway.Z0, Runway.X1, Runway.Z1, Runway.Height);
         DeclareRoom(at, "Dome Walk", DomeWalk.X0, DomeWalk.Z0, DomeWalk.X1, DomeWalk.Z1, DomeWalk.Height);
         DeclareRoom(at, "Stage", Stage.X0, Stage.Z0, Stage.X1, Stage.Z1, Stage.Height);
@@ -71,9 +72,14 @@ public static class ChapterThreeShell
 
     private static void RideWalls(Transform at)
     {
-        Wall(at, new Vector2(Deck.X0, Deck.Z1), new Vector2(Deck.X1, Deck.Z1), Deck.Height);
+        WallWithDoor(at, new Vector2(Deck.X0, Deck.Z1), new Vector2(Deck.X1, Deck.Z1), HangarDoorX, HangarDoorWidth, 8f, Deck.Height);
         Wall(at, new Vector2(Deck.X1, Deck.Z0), new Vector2(Deck.X1, Deck.Z1), Deck.Height);
-        WallWithDoor(at, new Vector2(Deck.X0, Deck.Z0), new Vector2(Deck.X1, Deck.Z0), DeckExitX, 10f, 10f, Deck.Height);
+        WallWithDoor(at, new Vector2(Deck.X0, Deck.Z0), new Vector2(Deck.X1, Deck.Z0), DeckExitX, DeckExitWidth, 10f, Deck.Height);
+        var h = Hangar;
+        Wall(at, new Vector2(h.X0, Garden.Z1), new Vector2(h.X0, h.Z1), h.Height);
+        Wall(at, new Vector2(h.X0, h.Z1), new Vector2(h.X1, h.Z1), h.Height);
+        Wall(at, new Vector2(h.X1, h.Z0), new Vector2(h.X1, h.Z1), h.Height);
+        Wall(at, new Vector2(Deck.X1, h.Z0), new Vector2(h.X1, h.Z0), h.Height);
         var r = Runway;
         Wall(at, new Vector2(r.X1, r.Z0), new Vector2(r.X1, r.Z1), r.Height);
         Wall(at, new Vector2(r.X0, r.Z0), new Vector2(r.X1, r.Z0), r.Height);

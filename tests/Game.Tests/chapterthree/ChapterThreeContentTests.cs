@@ -39,7 +39,7 @@ public sealed class ChapterThreeContentTests : IDisposable
         var graph = game.Host.Runtime.GetSystem<RoomGraph>();
         var declared = Enumerable.Range(0, graph.RoomCount).Select(i => graph.RoomAt(i).gameObject.name).ToHashSet();
 
-        Assert.Equal(new HashSet<string> { "Landing", "Roof Garden", "Deck", "Runway", "Dome Walk", "Stage", "Fire Bridge", "Lookout" }, declared);
+        Assert.Equal(new HashSet<string> { "Landing", "Roof Garden", "Deck", "Hangar", "Runway", "Dome Walk", "Stage", "Fire Bridge", "Lookout" }, declared);
     }
 
     public static TheoryData<string, float, float, float, float, string> Doorways => new()
@@ -47,6 +47,7 @@ public sealed class ChapterThreeContentTests : IDisposable
         { "the landing's door", 8f, LandingDoorZ, 1f, 0f, "Roof Garden" },
         { "the deck's door", 56f, GardenDoorZ, 1f, 0f, "Deck" },
         { "the deck's south side", DeckExitX, 6f, 0f, -1f, "Runway" },
+        { "the hangar's doorway", HangarDoorX, 6f, 0f, 1f, "Hangar" },
         { "the runway's west side", 66f, RunwayExitZ, -1f, 0f, "Dome Walk" },
         { "the arch", ArchX, -72f, 0f, -1f, "Stage" },
         { "the fire door", BridgeDoorX, -2f, 0f, -1f, "Fire Bridge" },

@@ -25,9 +25,6 @@ public sealed class BehaviourPlacementTests : IDisposable
         [typeof(BoxAudio)] = "reacts to nothing; kept for content",
         // The base every panel derives from; it is placed through them.
         [typeof(UIControl)] = "the panels' base",
-        // The chase monster's speed-up volume reads the chapter's chasing monster, and no shipped
-        // chapter has one where the birds run.
-        [typeof(RunSpeedBirds)] = "no shipped chapter pairs the birds with a chasing monster",
         // Pieces whose chapter has not laid them out yet: the end elevator volume, the sliding
         // corridor's two switches, the drag-to-turn display.
         [typeof(BoxCheckMoveEvelator)] = "no shipped chapter ends in the sinking elevator yet",

@@ -88,6 +88,11 @@ public sealed class SoundLibrary
 
             ["Thunder"] = Synth(WeatherSounds.Thunder),
 
+            // The music's jolts at the scares (the kangaroo waking, the figure in the vent, the chaser's sighting).
+            ["StingerWake"] = Synth(Stingers.Wake),
+            ["StingerFigure"] = Synth(Stingers.Figure),
+            ["StingerSpotted"] = Synth(Stingers.Spotted),
+
             [MusicLibrary.Boss] = new(null, Loop: true, Shared: loops.Get(MusicLibrary.Boss), Music: true),
             [ClosingMusic] = Synth(ClosingScore.Score, peak: 0.85f) with { Music = true, Late = true },
 

@@ -86,6 +86,10 @@ public sealed class AudioSource : Behaviour
     public float spatialGain => gain;
     public float stereoPan => pan;
 
+    /// The volume the sound card is given now: the source's own, the distance, the mixer's sliders
+    /// and duck, and the mute, all folded in.
+    public float outputVolume => Effective(volumeValue);
+
     public bool isPlaying => voice?.IsPlaying ?? false;
     public float time => voice?.Time ?? 0f;
 

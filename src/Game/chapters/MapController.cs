@@ -73,6 +73,9 @@ public class MapController : Behaviour
         foreach (var o in removeObj) GameObject.Destroy(o);
     }
 
+    /// The music's jolt as the old monster figure appears.
+    public const string FigureStinger = "StingerFigure";
+
     /// The scripted scare of a chapter that has the old monster figure.
     public IEnumerator SetActiveGrumokMap2()
     {
@@ -82,8 +85,9 @@ public class MapController : Behaviour
         AudioManager.ins?.PlayOtherSoundSpeech("voiceCharacter1");
         hud.UpdateTextSpeech(SpeechLines.Remark("voiceCharacter1"), null);
         yield return new WaitForSeconds(7f);
-        // The knock is the scare: from the figure's place, softer in gentle mode.
+        // The knock is the scare: from the figure's place, softer in gentle mode, the music's jolt with it.
         Scares.Stinger("KnockDoor", grumokOld.transform);
+        Scares.Stinger(FigureStinger);
         grumokOld.SetActive(true);
         yield return new WaitForSeconds(0.5f);
         hud.UpdateTextSpeech(SpeechLines.Remark("voiceCharacter5"), null);

@@ -10,6 +10,8 @@ namespace Hushfall.Game;
 public class EnemyController : Behaviour
 {
     public const float SpotDistance = 10f, CatchDistance = 5f, WaypointReached = 2f, StandReached = 0.2f, SameX = 0.1f;
+    /// The music's jolt when a patrol first sees the player.
+    public const string SpottedStinger = "StingerSpotted";
 
     public TargetFollower targetFollower = null!;
     public CameraShake cameraShake = null!;
@@ -76,7 +78,7 @@ public class EnemyController : Behaviour
                     NextWaypoint();
                     return;
                 }
-                if (player != null && Distance(player) <= SpotDistance && !isEndGame) targetFollower.target = player;
+                if (player != null && Distance(player) <= SpotDistance && !isEndGame) Spot(player);
                 if (player != null && Distance(player) <= CatchDistance && GameController.ins.inGame && !isEndGame) KillEndGame();
                 break;
             case MonsterName.CHASE:
@@ -103,6 +105,13 @@ public class EnemyController : Behaviour
         target = targetFollower.target;
         if (target != null && !target.gameObject.IsDestroyed && MathF.Abs(transform.position.X - target.position.X) <= SameX)
             anim.SetBool(PreConsts.ANIM_RUN, false);
+    }
+
+    // Asked every step while the player is near; the jolt is for the moment it first sees them.
+    private void Spot(Transform player)
+    {
+        if (targetFollower.target != player) Scares.Stinger(SpottedStinger);
+        targetFollower.target = player;
     }
 
     private void NextWaypoint()

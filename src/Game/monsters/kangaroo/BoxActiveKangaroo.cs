@@ -14,6 +14,9 @@ public class BoxActiveKangaroo : KangarooCutIn
     public GameObject cam = null!;
     public bool checkActive;
 
+    /// The music's jolt as the cut-in shows it awake.
+    public const string WakeStinger = "StingerWake";
+
     private static readonly WaitForSeconds Shown = new(3f);
     private static readonly Quaternion FacingBack = Quaternion.Euler(0f, 180f, 0f);
 
@@ -37,6 +40,7 @@ public class BoxActiveKangaroo : KangarooCutIn
         kangaroo.position = posKangaroo.position;
         kangaroo.rotation = FacingBack;
         TakeView(cam);
+        Scares.Stinger(WakeStinger);
         StartBlending();
         yield return Shown;
         GiveViewBack(cam);

@@ -1,8 +1,12 @@
 namespace Hushfall.Game;
 
 /// What using a thing does, in the words of the prompt beside the crosshair ("pick up the key").
+/// A door or reader whose key is not held says so before the press, which would only be refused.
 public static class UseWords
 {
+    private const string NeedsKey = " (needs a key)";
+    private const string NeedsCard = " (needs the key card)";
+
     public static string For(Items item) => item.statusItem switch
     {
         StatusItem.PICK => item.typeItem switch
@@ -18,6 +22,7 @@ public static class UseWords
         },
         StatusItem.ANIM => item.typeButton switch
         {
+            TypeButton.ButtonKeyDoor when KeyMissing(item) => "open the door" + NeedsKey,
             TypeButton.ButtonNotKeyDoor or TypeButton.ButtonKeyDoor or TypeButton.ButtonDoorAds => "open the door",
             TypeButton.ButtonElevator => "call the elevator",
             _ => "press the button",
@@ -34,10 +39,18 @@ public static class UseWords
         StatusItem.ITEMFUTILE => "take the toy",
         StatusItem.SETACTIVE => item.typeButton switch
         {
+            TypeButton.ButtonKeyDoor when KeyMissing(item) => "unlock it" + NeedsKey,
             TypeButton.ButtonKeyDoor => "unlock it",
+            TypeButton.KeyCardEndGameMap1 or TypeButton.KeyCardEndGameMap2 when KeyMissing(item) => "swipe the key card" + NeedsCard,
             TypeButton.KeyCardEndGameMap1 or TypeButton.KeyCardEndGameMap2 => "swipe the key card",
             _ => "press the button",
         },
         _ => "look closer",
     };
+
+    private static bool KeyMissing(Items item)
+    {
+        var keys = GameController.ins.numberKeys;
+        return (uint)item.id < (uint)keys.Length && keys[item.id].number < 1;
+    }
 }

@@ -37,15 +37,17 @@ public class WindowSmokeTests : IDisposable
     }
 
     [SkippableTheory]
-    [InlineData(0)]
+    [InlineData(0, 8)]
+    // Sixteen times: its route is the longest.
+    [InlineData(1, 16)]
     // The last chapter: the birds, the ride and the closing scene, to the last chapter's panel.
-    [InlineData(2)]
-    public void AutoplayPlaysAChapterInTheWindowToItsWinPanelAndSaysSo(int chapter)
+    [InlineData(2, 8)]
+    public void AutoplayPlaysAChapterInTheWindowToItsWinPanelAndSaysSo(int chapter, int speed)
     {
         Skip.IfNot(File.Exists("/usr/bin/xvfb-run"), "no xvfb-run on this machine");
-        string shot = Path.Combine(folder, "won.png");
+        string shot = Path.Combine(folder, $"won-{chapter}.png");
         var (exit, output) = Run("/usr/bin/xvfb-run", ["-a", "-s", "-screen 0 1280x720x24", "dotnet", Program,
-            "--data-dir", Path.Combine(folder, "data"), "--autoplay", chapter.ToString(), "--autoplay-speed", "8", "--screenshot", shot]);
+            "--data-dir", Path.Combine(folder, $"data-{chapter}"), "--autoplay", $"{chapter}", "--autoplay-speed", $"{speed}", "--screenshot", shot]);
 
         Assert.True(exit == 0, $"exit {exit}:\n{output}");
         Assert.Contains($"autoplay: chapter {chapter} won, the win panel shows", output);

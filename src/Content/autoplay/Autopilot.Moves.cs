@@ -278,8 +278,9 @@ public sealed partial class Autopilot
     private static int AimFrames => Math.Max(MinAimFrames, (int)(SelectTimeout / MathF.Max(Time.deltaTime, 1e-3f)));
     private const int MinAimFrames = 30;
 
-    // Where a player would stand to use the thing: out from a wall button's face; otherwise on
-    // whichever side the eye sees it from, the nearest first.
+    // Where a player would stand to use the thing: in front of a wall button's face, straight out
+    // first and then from either hand (something fallen before it may take the first spot);
+    // otherwise on whichever side the eye sees it from, the nearest first.
     private IEnumerable<Vector3> StandPoints(Items item)
     {
         var target = item.transform.position;
@@ -287,7 +288,7 @@ public sealed partial class Autopilot
         float eye = EyeHeight;
         float back = StandOff(target.Y, eye);
         Vector3[] sides = item is ButtonDoor
-            ? [Flat(-item.transform.forward)]
+            ? [.. FaceAngles.Select(a => Vector3.Transform(Flat(-item.transform.forward), Quaternion.CreateFromAxisAngle(Vector3.UnitY, a * Mathf.Deg2Rad)))]
             : [-Vector3.UnitZ, Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ,
                Vector3.Normalize(new Vector3(1f, 0f, -1f)), Vector3.Normalize(new Vector3(-1f, 0f, -1f)),
                Vector3.Normalize(new Vector3(1f, 0f, 1f)), Vector3.Normalize(new Vector3(-1f, 0f, 1f))];
@@ -295,10 +296,13 @@ public sealed partial class Autopilot
         var feet = sides.Select(s => new Vector3(target.X, 0.05f, target.Z) + s * back)
             .Where(p => grid == null || grid.Snap(p, out _, 2))
             .OrderByDescending(p => Sees(p, item, eye))
-            .ThenBy(p => Vector3.DistanceSquared(p, from))
+            .ThenBy(p => item is ButtonDoor ? 0f : Vector3.DistanceSquared(p, from))
             .ToList();
         return feet;
     }
+
+    // Degrees off a wall button's face the player may stand to use it.
+    private static readonly float[] FaceAngles = [0f, 35f, -35f, 60f, -60f];
 
     // Whether an eye `eyeHeight` above `feet` has a clear line to the thing.
     private static bool Sees(Vector3 feet, Items item, float eyeHeight)

@@ -100,7 +100,8 @@ public static class ChapterTwoRoute
         yield return p.Until(() => UIManager.ins.gamePlay.panelTextConditions.activeSelf, "the remark on the painted numbers", 6);
         yield return p.SwitchDrone();
         foreach (var key in ChapterTwoCorridor.Code.Split(' ')) yield return p.Use($"Key {key}");
-        yield return Through(p, Corridor.Z1);
+        // By the west half of the doorway, well clear of the skrell in the north-east corner.
+        yield return Through(p, Corridor.Z1, -1f);
     }
 
     // The three rockets picked up, then fired from the three cannons, stepping clear of every throw.
@@ -151,21 +152,58 @@ public static class ChapterTwoRoute
     {
         while (p.Failure == null && ThrowComing(turtle))
         {
-            var player = GameController.ins.CurrentPlayer?.transform.position ?? Vector3.Zero;
-            var away = player - turtle.posPlayer;
-            away.Y = 0f;
-            if (away.Length() < ClearOfThrow)
+            var player = Player();
+            if (Flat(player - turtle.posPlayer).Length() < ClearOfThrow)
             {
-                var side = away.Length() > 0.1f ? Vector3.Normalize(away) : Vector3.UnitX;
-                var to = turtle.posPlayer + side * (ClearOfThrow + 1f);
-                to.X = Math.Clamp(to.X, Arena.X0 + 1.5f, Arena.X1 - 1.5f);
-                to.Z = Math.Clamp(to.Z, Arena.Z0 + 1.5f, 70f);
-                yield return p.WalkLine(to with { Y = Feet });
+                // Straight on until clear: a long frame that carries the player past the spot only
+                // takes it further from the throw.
+                var aim = turtle.posPlayer;
+                float yaw = Autopilot.LookAngles(Dodge(player, aim) - player).Y;
+                yield return p.WalkUntil(yaw, () => Flat(Player() - aim).Length() > ClearOfThrow + 0.5f, "clear of the throw");
             }
             // Waiting as the pilot waits, so an ad that comes meanwhile is closed.
             else yield return p.Seconds(0.1f);
         }
     }
+
+    private static readonly Vector3[] Compass =
+        [.. Enumerable.Range(0, 8).Select(i => new Vector3(MathF.Sin(i * MathF.PI / 4f), 0f, MathF.Cos(i * MathF.PI / 4f)))];
+
+    // The nearest spot clear of the throw that the player can walk to in a straight line, never
+    // towards the turtle (a long frame past the spot must not carry the player into its stomp),
+    // never into a crate or a cannon, which would hold the player under the throw. From a spot
+    // the grid keeps clear of (hard by a wall) any spot clear of the throw will do.
+    private static Vector3 Dodge(Vector3 player, Vector3 aim)
+    {
+        var grid = NavigationSystem.Current.Grid;
+        bool Walkable(Vector3 to) => grid == null || grid.IsClearLine(player, to);
+        return Nearest(player, aim, (dir, to) => dir.Z < 0.1f && Walkable(to))
+            ?? Nearest(player, aim, (_, to) => Walkable(to))
+            ?? Nearest(player, aim, (_, _) => true)!.Value;
+    }
+
+    private static Vector3? Nearest(Vector3 player, Vector3 aim, Func<Vector3, Vector3, bool> fits)
+    {
+        Vector3? best = null;
+        float nearest = float.MaxValue;
+        foreach (var dir in Compass)
+        {
+            var to = aim + dir * (ClearOfThrow + 1f);
+            to.X = Math.Clamp(to.X, Arena.X0 + 1.5f, Arena.X1 - 1.5f);
+            to.Z = Math.Clamp(to.Z, Arena.Z0 + 1.5f, 70f);
+            to.Y = player.Y;
+            if (Flat(to - aim).Length() < ClearOfThrow || !fits(dir, to)) continue;
+            float d = Vector3.DistanceSquared(player, to);
+            if (d >= nearest) continue;
+            nearest = d;
+            best = to;
+        }
+        return best;
+    }
+
+    private static Vector3 Player() => GameController.ins.CurrentPlayer?.transform.position ?? Vector3.Zero;
+
+    private static Vector3 Flat(Vector3 v) => v with { Y = 0f };
 
     private static bool ThrowComing(TurtleController turtle) =>
         turtle.animator.GetBool(PreConsts.ANIM_AttackNotTongue) || ShotNotSpent();
@@ -174,12 +212,13 @@ public static class ChapterTwoRoute
     private static bool ShotNotSpent() =>
         GameObject.FindObjectsOfType<TongueTurtle>().Any(t => t.transform.parent == null && t.transform.childCount > 0 && t.transform.GetChild(0).gameObject.activeSelf);
 
-    // Up to the doorway in the cross wall at `z` and straight through once it has opened.
-    private static IEnumerator Through(Autopilot p, float z)
+    // Up to the doorway in the cross wall at `z` and straight through once it has opened, `x`
+    // off its middle.
+    private static IEnumerator Through(Autopilot p, float z, float x = 0f)
     {
         yield return p.Seconds(DoorOpening);
-        yield return p.WalkTo(new Vector3(0f, Feet, z - 2f));
-        yield return p.WalkLine(new Vector3(0f, Feet, z + 2f));
+        yield return p.WalkTo(new Vector3(x, Feet, z - 2f));
+        yield return p.WalkLine(new Vector3(x, Feet, z + 2f));
     }
 
     private static IEnumerator Seq(params IEnumerator[] steps)

@@ -44,28 +44,16 @@ public class ChapterOneRouteTests
         Assert.False(game.Hud.paperMap1.activeSelf);
     }
 
-    /// Seeds of frame-time jitter; HUSHFALL_ROUTE_RUNS asks for more (a soak before a release).
-    public static TheoryData<int> JitterSeeds()
-    {
-        int runs = int.TryParse(Environment.GetEnvironmentVariable("HUSHFALL_ROUTE_RUNS"), out int n) && n > 0 ? n : 3;
-        var seeds = new TheoryData<int>();
-        for (int seed = 1; seed <= runs; seed++) seeds.Add(seed);
-        return seeds;
-    }
-
-    // Frames of a loaded machine: mostly 8 to 130 ms, one in twenty a stall of 150 ms up to the
-    // longest frame the clock lets through.
+    // Frames of a loaded machine.
     [Theory]
-    [MemberData(nameof(JitterSeeds))]
+    [MemberData(nameof(RouteRun.JitterSeeds), MemberType = typeof(RouteRun))]
     public void TheRouteWinsWhateverLengthEachFrameHas(int seed)
     {
         using var game = new GameBoot(chapters: Catalogue.ShippedChapters);
         var frames = new Random(seed);
         var pilot = Autopilot.Launch(game.Input, 0, ChapterOneRoute.Beats);
 
-        PlayThrough(game, pilot, () => game.Host.FrameTime = frames.NextDouble() < 0.05
-            ? 0.15f + (float)frames.NextDouble() * 0.5f
-            : (0.5f + (float)frames.NextDouble() * 7.5f) / 60f);
+        PlayThrough(game, pilot, () => game.Host.FrameTime = RouteRun.LoadedFrame(frames));
 
         Assert.True(pilot.Won, pilot.Failure ?? "the route did not end on the win panel in time");
         Assert.Equal(1, Prefs.LEVEL);
@@ -148,24 +136,6 @@ public class ChapterOneRouteTests
         Assert.StartsWith(report, pilot.Failure);
     }
 
-    // Steps the game until the route ends or runs out of time; returns every sound heard.
-    private static HashSet<string> PlayThrough(GameBoot game, Autopilot pilot, Action beforeEachFrame)
-    {
-        var heard = new HashSet<string>();
-        while (!pilot.Done && Engine.Time.timeAsDouble < RouteTimeout)
-        {
-            beforeEachFrame();
-            game.Host.Step();
-            if (AudioManager.ins is { } audio) Listen(audio, heard);
-        }
-        return heard;
-    }
-
-    private static void Listen(AudioManager audio, HashSet<string> heard)
-    {
-        foreach (var row in audio.sounds)
-            if (audio.audioSourceOncePlay[row.number].isPlaying) heard.Add(row.name);
-        foreach (var row in audio.soundsSpeech)
-            if (audio.audioSourceSpeech[row.number].isPlaying) heard.Add(row.name);
-    }
+    private static HashSet<string> PlayThrough(GameBoot game, Autopilot pilot, Action beforeEachFrame) =>
+        RouteRun.PlayThrough(game, pilot, RouteTimeout, beforeEachFrame);
 }

@@ -1,4 +1,7 @@
+using System.Collections;
+using System.Numerics;
 using Hushfall.Content.Autoplay;
+using Hushfall.Content.Chapters;
 using Hushfall.Content.Scene;
 using Hushfall.Engine;
 using Hushfall.Game.Tests.flow;
@@ -42,14 +45,9 @@ public class ChapterTwoRouteTests
         };
         var pilot = Autopilot.Launch(game.Input, 1, route);
 
-        var heard = new HashSet<string>();
         bool chaserHeard = false;
-        while (!pilot.Done && Time.timeAsDouble < RouteTimeout)
-        {
-            game.Host.Step();
-            if (AudioManager.ins is { } audio) Listen(audio, heard);
-            chaserHeard |= MapController.ins?.enemyController?.GetComponent<AudioSource>() is { isPlaying: true, spatialBlend: 1f };
-        }
+        var heard = RouteRun.PlayThrough(game, pilot, RouteTimeout, () =>
+            chaserHeard |= MapController.ins?.enemyController?.GetComponent<AudioSource>() is { isPlaying: true, spatialBlend: 1f });
 
         Assert.True(pilot.Failure == null, pilot.Failure);
         Assert.True(pilot.Won, $"the route did not end on the win panel in time (still at {pilot.Beat})");
@@ -59,11 +57,48 @@ public class ChapterTwoRouteTests
         Assert.Equal(1, Prefs.SAVE_CAMUPDATEDRONE);
     }
 
-    private static void Listen(AudioManager audio, HashSet<string> heard)
+    [Theory]
+    [MemberData(nameof(RouteRun.JitterSeeds), MemberType = typeof(RouteRun))]
+    public void TheRouteWinsWhateverLengthEachFrameHas(int seed)
     {
-        foreach (var row in audio.sounds)
-            if (audio.audioSourceOncePlay[row.number].isPlaying) heard.Add(row.name);
-        foreach (var row in audio.soundsSpeech)
-            if (audio.audioSourceSpeech[row.number].isPlaying) heard.Add(row.name);
+        using var game = new GameBoot(() => Prefs.LEVEL = 1, Catalogue.ShippedChapters);
+        var frames = new Random(seed);
+        var pilot = Autopilot.Launch(game.Input, 1, ChapterTwoRoute.Beats);
+
+        RouteRun.PlayThrough(game, pilot, RouteTimeout, () => game.Host.FrameTime = RouteRun.LoadedFrame(frames));
+
+        Assert.True(pilot.Won, pilot.Failure ?? $"the route did not end on the win panel in time (still at {pilot.Beat})");
+        Assert.Equal(2, Prefs.LEVEL);
+    }
+
+    // Pieces of the broken turtle may come to rest, one on another, where a player would stand to
+    // use the reader, too high to hop onto: the pilot uses it from beside them.
+    [Fact]
+    public void TheEndReaderIsUsedFromBesideSomethingThatFellWhereThePlayerWouldStand()
+    {
+        using var game = new GameBoot(() => Prefs.LEVEL = 1, Catalogue.ShippedChapters);
+        var reader = ChapterTwoPlan.EndReader;
+        var straightOut = new Vector3(reader.X, 0f, reader.Z - Autopilot.StandOff(reader.Y));
+        var pilot = Autopilot.Launch(game.Input, 1, [new RouteBeat("the reader", p => PieceBeforeTheReader(p, straightOut))]);
+
+        bool refused = false;
+        game.Host.StepUntil(() => (refused |= AudioManager.ins?.IsPlaying("NotOpenDoorKey") == true) && pilot.Beat == "the win panel" || pilot.Failure != null,
+            60, "the reader's use");
+
+        Assert.True(pilot.Failure == null, pilot.Failure);
+        // Used without the key card: it says so.
+        Assert.True(refused);
+    }
+
+    private static IEnumerator PieceBeforeTheReader(Autopilot p, Vector3 spot)
+    {
+        var map = MapController.ins!;
+        var piece = new GameObject("Fallen Shell Pieces");
+        piece.transform.SetParent(map.transform);
+        piece.transform.position = spot + new Vector3(0f, 1.2f, 0f);
+        piece.AddComponent<BoxCollider>().size = new Vector3(1.6f, 2.4f, 1.6f);
+        GameController.ins.CurrentPlayer!.transform.position = new Vector3(4f, 0.05f, 86f);
+        yield return p.Seconds(0.2f);
+        yield return p.Use("Chapter End Reader");
     }
 }

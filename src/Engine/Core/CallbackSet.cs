@@ -9,7 +9,7 @@ internal sealed class CallbackSet
 {
     private static readonly ConcurrentDictionary<Type, CallbackSet> cache = new();
 
-    public bool Update, LateUpdate, FixedUpdate, ApplicationPause;
+    public bool Update, LateUpdate, FixedUpdate, ApplicationPause, TriggerStay;
 
     public static CallbackSet Of(Type type) => cache.GetOrAdd(type, t => new CallbackSet
     {
@@ -17,6 +17,7 @@ internal sealed class CallbackSet
         LateUpdate = Overrides(t, nameof(Behaviour.LateUpdate)),
         FixedUpdate = Overrides(t, nameof(Behaviour.FixedUpdate)),
         ApplicationPause = Overrides(t, nameof(Behaviour.OnApplicationPause)) || Overrides(t, nameof(Behaviour.OnApplicationQuit)),
+        TriggerStay = Overrides(t, nameof(Behaviour.OnTriggerStay)),
     });
 
     private static bool Overrides(Type t, string method)

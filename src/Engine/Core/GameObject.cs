@@ -13,6 +13,8 @@ public sealed class GameObject
     internal bool building;            // created inside a template build; callbacks wait for it to end
     internal bool destroyQueued;
     internal bool persistent;
+    // Components that want OnTriggerStay: a pair at rest reports its stay only where it is heard.
+    internal int stayListeners;
 
     public GameObject(string name = "GameObject")
     {
@@ -71,11 +73,15 @@ public sealed class GameObject
         if (IsDestroyed) throw new InvalidOperationException($"cannot add {c.GetType().Name} to destroyed '{Path}'");
         c.Attach(this);
         components.Add(c);
+        if (c is Behaviour { callbacks.TriggerStay: true }) stayListeners++;
         if (!building && activeInTree) Runtime.AwakeAndEnable(c);
         return c;
     }
 
-    internal void RemoveComponent(Component c) => components.Remove(c);
+    internal void RemoveComponent(Component c)
+    {
+        if (components.Remove(c) && c is Behaviour { callbacks.TriggerStay: true }) stayListeners--;
+    }
 
     public T? GetComponent<T>() where T : class
     {

@@ -185,7 +185,16 @@ internal sealed class ContactReporter
         pending.Clear();
     }
 
-    private void Add(ContactEvent kind, Collider a, Collider b) => pending.Add(new Pending { Kind = kind, A = a, B = b });
+    private void Add(ContactEvent kind, Collider a, Collider b)
+    {
+        // Most pairs at rest (a card in its reader, a crate on a ledge) have no one on either side
+        // who wants to hear that they still touch.
+        if (kind == ContactEvent.TriggerStay && !HearsStay(a) && !HearsStay(b)) return;
+        pending.Add(new Pending { Kind = kind, A = a, B = b });
+    }
+
+    private static bool HearsStay(Collider c) =>
+        c.gameObject.stayListeners > 0 || c.attachedRigidbody is { } rb && rb.gameObject.stayListeners > 0;
 
     private void KeepUnlooked(PairTable table, ContactEvent stay)
     {

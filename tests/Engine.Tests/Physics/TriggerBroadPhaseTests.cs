@@ -89,4 +89,35 @@ public class TriggerBroadPhaseTests
         Assert.True(crate.IsSleeping());
         Assert.Equal(["TriggerEnter", "TriggerStay"], log.Events);
     }
+
+    public enum Listener { OnTheTrigger, OnTheBody, OnTheBodysRoot }
+
+    // A pair at rest reports its stay only where someone listens, and to a listener that comes
+    // along later from the next step on.
+    [Theory]
+    [InlineData(Listener.OnTheTrigger)]
+    [InlineData(Listener.OnTheBody)]
+    [InlineData(Listener.OnTheBodysRoot)]
+    public void AListenerAddedToAPairAtRestHearsItStayFromTheNextStep(Listener where)
+    {
+        using var scene = new PhysicsScene();
+        var zone = scene.Trigger("Zone", new Vector3(0f, 1f, 0f), new Vector3(3f, 2f, 3f));
+        var crate = SleepingCrate(scene, Vector3.Zero);
+        var lid = new GameObject("Lid");
+        lid.transform.SetParent(crate.transform, false);
+        lid.AddComponent<BoxCollider>().center = new Vector3(0f, 0.3f, 0f);
+        scene.Steps(2);
+
+        var hearer = where switch
+        {
+            Listener.OnTheTrigger => zone.gameObject,
+            Listener.OnTheBody => lid,
+            _ => crate.gameObject,
+        };
+        var log = hearer.AddComponent<ContactLog>();
+        scene.Steps(3);
+
+        Assert.True(crate.IsSleeping());
+        Assert.Equal(["TriggerStay", "TriggerStay", "TriggerStay"], log.Events.Take(3));
+    }
 }

@@ -80,7 +80,21 @@ public sealed class ParticleEmitter : Behaviour
         alive = 0;
     }
 
-    protected internal override void Update() => Simulate(Time.deltaTime);
+    // Past the fog nobody sees the spray: it holds as it was and goes on once it can be seen.
+    protected internal override void Update()
+    {
+        if (!RenderWorld.PastFog(transform.position, Reach)) Simulate(Time.deltaTime);
+    }
+
+    /// How far from the emitter its particles can get.
+    private float Reach
+    {
+        get
+        {
+            float life = startLifetime * 1.25f;
+            return startSpeed * life + 0.5f * MathF.Abs(gravity) * Gravity.Length() * life * life + startSize;
+        }
+    }
 
     internal void Simulate(float dt)
     {

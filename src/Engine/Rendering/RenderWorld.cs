@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Hushfall.Engine;
 
 /// Everything the desktop renderer draws this frame: components join in OnEnable and leave in
@@ -43,6 +45,16 @@ public sealed class RenderWorld : EngineSystem
     public IReadOnlyList<BlobShadow> Shadows => shadows;
 
     internal static RenderWorld Current => Runtime.Current.GetSystem<RenderWorld>();
+
+    /// Whether all that lies within `radius` of `point` is past the fog from the live view, so no
+    /// view can show it: work that is only ever seen (a judder, a spray of dust) may rest there.
+    /// With no view yet, nothing is.
+    public static bool PastFog(Vector3 point, float radius)
+    {
+        var runtime = Runtime.Current;
+        var rig = runtime.GetSystem<CameraRig>();
+        return rig.HasView && Vector3.Distance(rig.View.position, point) - radius > runtime.GetSystem<RenderWorld>().FogVanishDistance;
+    }
 
     /// A mesh made for one renderer alone (a chapter's merged geometry) went with it: a back end
     /// frees its copy, or every chapter played would leave its meshes behind.

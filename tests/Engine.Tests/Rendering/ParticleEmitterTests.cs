@@ -37,6 +37,23 @@ public sealed class ParticleEmitterTests : IDisposable
     }
 
     [Fact]
+    public void AnEmitterPastTheFogHoldsStillUntilTheViewComesNear()
+    {
+        var e = MakeEmitter(e => { e.ratePerSecond = 20; e.startLifetime = 100; e.maxParticles = 1000; });
+        e.Play();
+        var eye = new GameObject("Eye");
+        eye.AddComponent<Camera>();
+        eye.transform.position = new Vector3(0f, 0f, 300f);
+        for (int i = 0; i < 60; i++) rt.Frame(1 / 60f);
+        Assert.Equal(0, e.particleCount);
+
+        eye.transform.position = new Vector3(0f, 0f, 20f);
+        for (int i = 0; i < 60; i++) rt.Frame(1 / 60f);
+
+        Assert.InRange(e.particleCount, 18, 20);
+    }
+
+    [Fact]
     public void ThePoolCapsTheLiveParticles()
     {
         var e = MakeEmitter(e => { e.ratePerSecond = 1000; e.startLifetime = 10; e.maxParticles = 50; });

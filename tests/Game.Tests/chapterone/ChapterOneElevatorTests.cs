@@ -78,6 +78,24 @@ public class ChapterOneElevatorTests
         Assert.True(Judders(host, car), "the shown car stays still");
     }
 
+    [Fact]
+    public void ACarFarPastTheFogHoldsStillAndJuddersOnOnceTheViewComesNear()
+    {
+        using var host = new HeadlessHost();
+        var car = StuckCar(host, out _);
+        var eye = new GameObject("Eye");
+        eye.AddComponent<Camera>();
+        eye.transform.position = new Vector3(0f, 2f, 300f);
+        host.Step();
+        var held = car.localPosition;
+
+        host.StepSeconds(0.5);
+        Assert.Equal(held, car.localPosition);
+
+        eye.transform.position = new Vector3(0f, 2f, 30f);
+        Assert.True(Judders(host, car), "the car stays still with the view beside it");
+    }
+
     private static Transform StuckCar(HeadlessHost host, out MapController map)
     {
         map = new GameObject("Chapter").AddComponent<MapController>();

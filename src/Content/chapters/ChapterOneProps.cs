@@ -96,6 +96,7 @@ public static class ChapterOneProps
             tentacles[i] = t.transform;
         }
         var animator = body.AddComponent<Animator>();
+        animator.posesOnlyInSight = true;
         animator.controller = JellyfishMotion(body.transform, eyes, tentacles, at);
         return body;
     }

@@ -91,6 +91,7 @@ public static class BipedModel
 
         var rig = new Rig(look, hips, chest, head, jaw, arms, forearms, legs, shins, hipsAt);
         animator = model.AddComponent<Animator>();
+        animator.posesOnlyInSight = true;
         animator.controller = Controller(rig);
         Breathe(rig, 0f);
         return model;

@@ -80,6 +80,7 @@ public static class BirdModel
 
         var rig = new Rig(size, torso, neck, head, wings[0], wings[1], legs[0], legs[1], tail);
         animator = model.gameObject.AddComponent<Animator>();
+        animator.posesOnlyInSight = true;
         animator.controller = Controller(rig, strike);
         return rig;
     }

@@ -69,6 +69,7 @@ public static class KangarooModel
         var rig = new Rig(hips.transform, head.transform, legs[0], legs[1], arms[0], arms[1], tail.transform);
         var sounds = model.AddComponent<SetKangaroo>();
         animator = model.AddComponent<Animator>();
+        animator.posesOnlyInSight = true;
         animator.controller = Controller(rig, sounds);
         return model;
     }

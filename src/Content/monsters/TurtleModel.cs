@@ -84,6 +84,7 @@ public static class TurtleModel
 
         var rig = new Rig(shell, neck, head, jaw, tongue, legs);
         var animator = model.AddComponent<Animator>();
+        animator.posesOnlyInSight = true;
         animator.controller = Controller(rig, handlers);
         Stand(rig, 0f, 0f);
         return new Body(model, animator, mouth.gameObject);

@@ -4,6 +4,9 @@ namespace Hushfall.Engine;
 /// name or reached through transitions, timed events. Enabling it starts from the default state.
 public sealed class Animator : Behaviour
 {
+    // Room for the model's own size around its object.
+    private const float ModelReach = 10f;
+
     private readonly Dictionary<string, bool> bools = new();
     private readonly Dictionary<string, float> floats = new();
     private AnimState? state;
@@ -22,6 +25,11 @@ public sealed class Animator : Behaviour
         }
     }
     public float speed { get; set; } = 1f;
+
+    /// For a model whose pose is a function of its state and clock alone (a creature's limbs):
+    /// while it is far past the fog the states, events and clock go on but no pose is sampled,
+    /// and the next frame it can be seen in poses it where it has got to.
+    public bool posesOnlyInSight { get; set; }
 
     public string currentState => state?.name ?? "";
 
@@ -104,6 +112,7 @@ public sealed class Animator : Behaviour
         else FireEvents(s, before, after);
         if (state != s) return; // an event switched state
         clock = after;
+        if (posesOnlyInSight && RenderWorld.PastFog(transform.position, ModelReach)) return;
         s.sample?.Invoke(this, clock);
     }
 

@@ -36,6 +36,30 @@ public class AnimatorTests : IDisposable
     }
 
     [Fact]
+    public void AModelPosedOnlyInSightRunsOnUnposedPastTheFogAndIsPosedWhereItGotToOnceSeen()
+    {
+        var a = Make();
+        a.posesOnlyInSight = true;
+        var eye = new GameObject("Eye");
+        eye.AddComponent<Camera>();
+        eye.transform.position = new System.Numerics.Vector3(0f, 0f, 300f);
+        a.Play("Attack");
+        host.Step(6);
+        Assert.Equal(["hit"], fired);
+        a.SetBool("Run", true);
+        host.Step(5);
+        Assert.Equal("Run", a.currentState);
+        Assert.Equal(0f, a.transform.localPosition.X);
+
+        // The view a frame ends with is the one the next frame's behaviours see.
+        eye.transform.position = new System.Numerics.Vector3(0f, 0f, 5f);
+        host.Step(2);
+
+        Assert.True(a.stateTime > 0f);
+        Assert.Equal(a.stateTime, a.transform.localPosition.X, 1e-5f);
+    }
+
+    [Fact]
     public void PlayedStatesFireTheirEventsOnceAndMoveOnWhenDone()
     {
         var a = Make();

@@ -17,6 +17,11 @@ public sealed class PhysicsWorld : EngineSystem
     // Transforms carrying a body that moved since the last sync: only these are looked at.
     private readonly List<Transform> moved = new();
     private readonly List<Collider> regrouped = new();
+    // What a step visits: the bodies Jitter has awake before or after it, and those the game moved,
+    // steered or pushed since the last one. Every other body sleeps and costs the step nothing.
+    private readonly List<Rigidbody> stirred = new();
+    private readonly List<Rigidbody> stepping = new();
+    private int stepCount;
     private readonly ContactReporter contacts;
     private bool shutDown;
 
@@ -160,7 +165,9 @@ public sealed class PhysicsWorld : EngineSystem
         if (shutDown || rb.body != null) return;
         rb.CreateBody(World);
         rb.tf.movesReportedTo = this;
+        rb.world = this;
         rigidbodies.Add(rb);
+        Stir(rb);
         // Colliders that were enabled first are static until their body arrives.
         regrouped.Clear();
         rb.gameObject.CollectInChildren(regrouped, false);
@@ -176,6 +183,7 @@ public sealed class PhysicsWorld : EngineSystem
         foreach (var c in regrouped) Detach(c);
         World.Remove(rb.body);
         rb.body = null;
+        rb.world = null;
         rigidbodies.Remove(rb);
         foreach (var c in regrouped) Regroup(c);
     }
@@ -207,14 +215,27 @@ public sealed class PhysicsWorld : EngineSystem
                 {
                     if (c.tf.version != c.syncedVersion) FollowTransform(c);
                 }
-                else if (comps[k] is Rigidbody { body: not null, isKinematic: false } rb && rb.tf.version != rb.syncedVersion)
+                else if (comps[k] is Rigidbody { body: not null } rb && rb.tf.version != rb.syncedVersion)
                 {
+                    if (rb.isKinematic)
+                    {
+                        Stir(rb);
+                        continue;
+                    }
                     rb.TeleportToTransform();
                     foreach (var carried in rb.colliders) LookAgain(carried);
                 }
             }
         }
         moved.Clear();
+    }
+
+    /// The game moved, steered or pushed `rb`: the next step visits it even if it sleeps.
+    internal void Stir(Rigidbody rb)
+    {
+        if (rb.stirred) return;
+        rb.stirred = true;
+        stirred.Add(rb);
     }
 
     internal void TransformMoved(Transform t)
@@ -240,12 +261,23 @@ public sealed class PhysicsWorld : EngineSystem
     {
         if (shutDown) return;
         SyncTransforms();
-        foreach (var rb in rigidbodies) rb.BeforeStep(fixedDeltaTime);
+        int step = ++stepCount;
+        stepping.Clear();
+        TakeAwake(step);
+        foreach (var rb in stirred)
+        {
+            rb.stirred = false;
+            if (rb.body != null) Take(rb, step);
+        }
+        stirred.Clear();
+        foreach (var rb in stepping) rb.BeforeStep(fixedDeltaTime);
         foreach (var cc in controllers) cc.BeforeStep(fixedDeltaTime);
 
         World.Step(fixedDeltaTime, MultiThreaded);
 
-        foreach (var rb in rigidbodies) rb.AfterStep();
+        // And those the step woke.
+        TakeAwake(step);
+        foreach (var rb in stepping) rb.AfterStep();
         // A controller's body moved with its velocity for the solver; it belongs at the controller.
         foreach (var cc in controllers)
         {
@@ -254,9 +286,22 @@ public sealed class PhysicsWorld : EngineSystem
             FollowTransform(cc);
         }
 
-        contacts.Report(rigidbodies, controllers, lookAgain);
+        contacts.Report(stepping, controllers, lookAgain);
         foreach (var c in lookAgain) c.lookQueued = false;
         lookAgain.Clear();
+    }
+
+    private void TakeAwake(int step)
+    {
+        foreach (var body in World.RigidBodies.Active)
+            if (body.Tag is Rigidbody rb) Take(rb, step);
+    }
+
+    private void Take(Rigidbody rb, int step)
+    {
+        if (rb.steppedIn == step) return;
+        rb.steppedIn = step;
+        stepping.Add(rb);
     }
 
     protected internal override void Shutdown()
@@ -268,12 +313,15 @@ public sealed class PhysicsWorld : EngineSystem
             foreach (var c in rb.colliders) Unlink(c);
             rb.colliders.Clear();
             rb.body = null;
+            rb.world = null;
         }
         foreach (var c in statics) Unlink(c);
         foreach (var c in controllers) Unlink(c);
         statics.Clear();
         controllers.Clear();
         rigidbodies.Clear();
+        stirred.Clear();
+        stepping.Clear();
         lookAgain.Clear();
         moved.Clear();
         World.Dispose();

@@ -21,7 +21,11 @@ public sealed class Rigidbody : Behaviour
     private Quaternion? moveRotation;
 
     internal RigidBody? body;
+    internal PhysicsWorld? world;
     internal Transform tf = null!;
+    // Queued for the next step's visit; the step that last visited it.
+    internal bool stirred;
+    internal int steppedIn;
     internal int syncedVersion;
     internal Vector3 velocityBeforeStep;
     internal readonly List<Collider> colliders = new();
@@ -46,6 +50,7 @@ public sealed class Rigidbody : Behaviour
             if (kinematic == value) return;
             kinematic = value;
             if (body == null) return;
+            Stir();
             body.MotionType = value ? MotionType.Kinematic : MotionType.Dynamic;
             body.Velocity = JVector.Zero;
             body.AngularVelocity = JVector.Zero;
@@ -103,7 +108,9 @@ public sealed class Rigidbody : Behaviour
         set
         {
             pendingVelocity = value;
-            if (body != null && !kinematic) body.Velocity = value;
+            if (body == null || kinematic) return;
+            body.Velocity = value;
+            Stir();
         }
     }
 
@@ -114,7 +121,9 @@ public sealed class Rigidbody : Behaviour
         set
         {
             pendingAngularVelocity = value;
-            if (body != null && !kinematic) body.AngularVelocity = value;
+            if (body == null || kinematic) return;
+            body.AngularVelocity = value;
+            Stir();
         }
     }
 
@@ -124,11 +133,16 @@ public sealed class Rigidbody : Behaviour
 
     public bool IsSleeping() => body is { IsActive: false };
 
-    public void WakeUp() => body?.SetActivationState(true);
+    public void WakeUp()
+    {
+        body?.SetActivationState(true);
+        Stir();
+    }
 
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
         if (body == null || kinematic) return;
+        Stir();
         JVector f = force;
         switch (mode)
         {
@@ -140,10 +154,20 @@ public sealed class Rigidbody : Behaviour
     }
 
     /// Moves a kinematic body to `target` over the next fixed step, carrying what stands on it.
-    public void MovePosition(Vector3 target) => movePosition = target;
+    public void MovePosition(Vector3 target)
+    {
+        movePosition = target;
+        Stir();
+    }
 
     /// Turns a kinematic body to `target` over the next fixed step.
-    public void MoveRotation(Quaternion target) => moveRotation = Quaternion.Normalize(target);
+    public void MoveRotation(Quaternion target)
+    {
+        moveRotation = Quaternion.Normalize(target);
+        Stir();
+    }
+
+    private void Stir() => world?.Stir(this);
 
     protected internal override void OnEnable() => PhysicsWorld.For(this).Add(this);
 
@@ -223,6 +247,9 @@ public sealed class Rigidbody : Behaviour
         {
             tf.SetPositionAndRotation(b.Position, b.Orientation);
         }
+        // Asleep now, it is not visited again until it wakes or is stirred: what the next steps
+        // would have read before stepping is already here.
+        else velocityBeforeStep = b.Velocity;
         syncedVersion = tf.version;
     }
 

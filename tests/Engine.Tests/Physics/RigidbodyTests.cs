@@ -36,6 +36,40 @@ public class RigidbodyTests
         Assert.Equal(0.5f, box.transform.position.Y, 1);
     }
 
+    public enum Stir { Velocity, Impulse, MovePosition, MovedTransform }
+
+    // A step visits only what is awake or was touched since the last one: a body that has been
+    // still for long must still answer each way the game can move it.
+    [Theory]
+    [InlineData(Stir.Velocity)]
+    [InlineData(Stir.Impulse)]
+    [InlineData(Stir.MovePosition)]
+    [InlineData(Stir.MovedTransform)]
+    public void ABodyLongAtRestMovesTheStepAfterTheGameStirsIt(Stir how)
+    {
+        using var scene = new PhysicsScene();
+        scene.Floor();
+        bool kinematic = how is Stir.MovePosition or Stir.MovedTransform;
+        var box = scene.Body("Crate", new Vector3(0f, kinematic ? 3f : 0.5f, 0f), Vector3.One, kinematic: kinematic);
+        scene.Steps(300);
+        Assert.True(kinematic || box.IsSleeping(), "the crate never fell asleep");
+        var from = box.position;
+        var to = from + new Vector3(2f, 0f, 0f);
+
+        switch (how)
+        {
+            case Stir.Velocity: box.velocity = new Vector3(4f, 0f, 0f); break;
+            case Stir.Impulse: box.AddForce(new Vector3(4f, 0f, 0f), ForceMode.Impulse); break;
+            case Stir.MovePosition: box.MovePosition(to); break;
+            default: box.transform.position = to; break;
+        }
+        scene.Steps(kinematic ? 1 : 10);
+
+        if (kinematic) Assert.True(Vector3.Distance(to, box.position) < 1e-3f, $"the body stands at {box.position}");
+        else Assert.True(box.position.X - from.X > 0.3f, $"the body only got to {box.position}");
+        Assert.True(Vector3.Distance(box.position, box.transform.position) < 1e-3f, $"the transform stands at {box.transform.position}");
+    }
+
     public static TheoryData<ForceMode, float, Vector3, Vector3> Pushes => new()
     {
         { ForceMode.Impulse, 2f, new Vector3(10f, 10f, 10f), new Vector3(5f, 5f, 5f) },

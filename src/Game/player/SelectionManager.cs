@@ -114,6 +114,7 @@ public partial class SelectionManager : Behaviour
             case StatusItem.GAMECONDITION: PlayPuzzle(item); break;
             case StatusItem.ITEMFUTILE: CollectToy(item); break;
             case StatusItem.SETACTIVE: Switch(item); break;
+            case StatusItem.NONE when item is ShowPaper paper: paper.Read(); break;
         }
     }
 

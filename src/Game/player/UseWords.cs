@@ -36,6 +36,7 @@ public static class UseWords
             _ => "put it here",
         },
         StatusItem.GAMECONDITION => "press it",
+        StatusItem.NONE when item is ShowPaper => "read the note",
         StatusItem.ITEMFUTILE => "take the toy",
         StatusItem.SETACTIVE => item.typeButton switch
         {

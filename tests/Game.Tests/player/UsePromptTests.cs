@@ -21,4 +21,20 @@ public class UsePromptTests
 
         Assert.Equal(prompt, world.Ray.GetComponent<UsePrompt>()!.label.text);
     }
+
+    [Fact]
+    public void ThePaperOnTheDeskSaysItCanBeReadAndUsingItOpensItsNoteAgain()
+    {
+        using var world = new UseWorld();
+        world.Game.CloseSuggestion();
+        world.Place<ShowPaper>("Paper Note");
+        world.Game.Host.StepSeconds(0.6);
+        Assert.Equal("E  read the note", world.Ray.GetComponent<UsePrompt>()!.label.text);
+        Assert.False(world.Hud.paperMap1.activeSelf);
+
+        world.Game.Input.Tap(Key.E);
+        world.Game.Host.Step();
+
+        Assert.True(world.Hud.paperMap1.activeSelf);
+    }
 }

@@ -12,8 +12,14 @@ public abstract class HudNoteVolume : Behaviour
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.CompareTag(PreConsts.TAG_PLAYER)) return;
-        VolumeSteps.Sound("OpenPaper");
-        Note.SetActive(true);
+        Open(Note);
         this.DisableOwnBox();
+    }
+
+    /// Opens a HUD note with the paper's rustle.
+    public static void Open(GameObject note)
+    {
+        VolumeSteps.Sound("OpenPaper");
+        note.SetActive(true);
     }
 }

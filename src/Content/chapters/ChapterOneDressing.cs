@@ -6,11 +6,12 @@ using static Hushfall.Content.Chapters.ChapterOnePlan;
 
 namespace Hushfall.Content.Chapters;
 
-/// What the building was before it emptied: a lobby with its counter and waiting bench, shelves
-/// of binders, children's drawings, toys left where they fell, and the same missing child's
-/// poster on more and more walls the further in the player goes. None of it is usable; it keeps
-/// out of the doorways, the walking lines, the drone's way and arm's length of anything the
-/// player has to reach.
+/// What the building was before it emptied, and the night it did: a girl's birthday party in
+/// the nursery, the workshop hanging the bunting for it, then something woke below and everyone
+/// ran; the girl did not come out, and her poster is on more and more walls the further in the
+/// player goes. Each room keeps one moment of that night the player remembers. None of it is
+/// usable; it keeps out of the doorways, the walking lines, the drone's way and arm's length of
+/// anything the player has to reach.
 public static class ChapterOneDressing
 {
     private const float HalfWall = LevelKit.WallThickness / 2f;
@@ -30,6 +31,9 @@ public static class ChapterOneDressing
     private static readonly Material Grime = Paint(0.26f, 0.22f, 0.17f), Dried = Paint(0.3f, 0.1f, 0.07f);
 
     private static readonly Color MissingRed = new(0.55f, 0.06f, 0.05f), PrintBlack = new(0.08f, 0.08f, 0.08f);
+    private static readonly Material PaperWhite = Paint(0.8f, 0.79f, 0.72f), Water = Paint(0.1f, 0.11f, 0.12f);
+    // Candle flames and a torch's lens glow a little, without lighting anything round them.
+    private static readonly Material Flame = KitSurfaces.Bulb(new Color(1f, 0.7f, 0.3f)), Lens = KitSurfaces.Bulb(new Color(0.5f, 0.45f, 0.3f));
 
     public static void Build(Transform at)
     {
@@ -46,6 +50,8 @@ public static class ChapterOneDressing
     }
 
     // Warm wood and burgundy: the front desk nobody staffs, a waiting bench, the plan of the building.
+    // The clerk ran mid-call: the chair knocked over, the receiver left hanging down the counter's
+    // front, the day's papers dropped all the way to the middle of the room.
     private static void DressLobby(Transform at)
     {
         var r = Lobby;
@@ -62,10 +68,16 @@ public static class ChapterOneDressing
         ChapterOneProps.Sign(at, "Floor Plan Title", "YOU ARE HERE", PlanSpot + new Vector3(0.02f, 0.76f, 0f), 0.15f, -90f);
         KitDecor.Stain(at, new Vector3(-3f, 0f, 9f), 0.7f, Grime, 1);
         KitDecor.Stain(at, new Vector3(4.5f, 0f, 13.5f), 0.5f, Grime, 2);
+        var counterFront = South(r, -2.2f).Off(1.45f + 0.4f);
+        KitKeepsakes.HangingReceiver(at, counterFront with { Y = 1.13f, Z = counterFront.Z - 0.25f }, counterFront with { Y = 1.13f }, 0.45f, Paint(0.72f, 0.66f, 0.55f));
+        KitKeepsakes.FallenChair(at, new Vector3(-1f, 0f, 0.9f), 100f, Paint(0.3f, 0.1f, 0.1f), steel);
+        KitKeepsakes.Papers(at, new Vector3(-1.6f, 0f, 2.4f), new Vector3(1.8f, 0f, 7.5f), 9, PaperWhite, 31);
         Webs(at, r, (true, true), (false, false), (false, true));
     }
 
     // Cold and narrow, lit by one blinking bulb: the children's drawings start here, and a notice board.
+    // Someone carried a child through here in the dark: a small red shoe came off under the drawings,
+    // and the torch that lit the way lies where it was dropped, its lens still faintly lit.
     private static void DressCorridor(Transform at)
     {
         var r = Corridor;
@@ -83,10 +95,13 @@ public static class ChapterOneDressing
         KitDecor.Rod(at, "Pipe", new Vector3(r.X1 - 0.75f, Height - 0.3f, r.Z0 + 0.2f), new Vector3(r.X1 - 0.75f, Height - 0.3f, r.Z1 - 0.2f), 0.1f, pipe);
         KitDecor.Cable(at, [new(r.X0 + 0.2f, Height - 0.1f, 25f), new(-1f, Height - 0.9f, 25.4f), new(0.8f, Height - 0.8f, 25.7f), new(r.X1 - 0.2f, Height - 0.1f, 26f)], 0.04f, pipe);
         KitDecor.Stain(at, new Vector3(1.2f, 0f, 18.5f), 0.5f, Grime, 3);
+        KitKeepsakes.Shoe(at, new Vector3(r.X0 + 1.1f, 0f, 21.6f), 30f, Paint(0.9f, 0.12f, 0.14f), Paint(0.9f, 0.88f, 0.8f));
+        KitKeepsakes.Torch(at, new Vector3(r.X1 - 0.9f, 0f, 26.3f), 200f, Paint(0.1f, 0.1f, 0.11f), Lens);
         Webs(at, r, (false, true), (true, false));
     }
 
-    // Grey steel and cardboard: shelves that were emptied in a hurry, a lamp that came down.
+    // Grey steel and cardboard: shelves that were emptied in a hurry, a lamp that came down. The
+    // roof has leaked for years; the bucket set under it long ago has run over into a black puddle.
     private static void DressStorage(Transform at)
     {
         var r = Storage;
@@ -101,10 +116,13 @@ public static class ChapterOneDressing
         KitDecor.BrokenLamp(at, new Vector3(-2.5f, Height, 38.5f), 1.6f, steel, Paint(0.1f, 0.1f, 0.1f));
         ChapterOneProps.Sign(at, "Storage Notice", "KEEP AISLES CLEAR", North(r, -5f, 3.2f).Off(0.02f), 0.3f);
         KitDecor.Stain(at, new Vector3(1.5f, 0f, 33f), 0.8f, Grime, 4);
+        KitKeepsakes.OverflowingBucket(at, new Vector3(1.9f, 0f, 33.6f), 0.9f, Paint(0.4f, 0.42f, 0.44f), Water, 7);
         Webs(at, r, (true, true), (false, false), (false, true));
     }
 
     // Blue-grey and industrial: a waiting bench and lockers, cables looping under the high ceiling.
+    // Where children learnt to fly drones: a small one still hangs caught in the cables overhead,
+    // one of its rotors fallen to the floor below it.
     private static void DressDroneHall(Transform at)
     {
         var r = ChapterOnePlan.DroneHall;
@@ -119,6 +137,7 @@ public static class ChapterOneDressing
         KitDecor.Cable(at, [new(r.X0 + 0.2f, Height - 0.2f, 43.5f), new(-6f, Height - 1.1f, 44f), new(-2f, Height - 1.2f, 44.5f), new(1.5f, Height - 0.2f, 45f)], 0.05f, dark);
         KitDecor.Cable(at, [new(r.X0 + 0.2f, Height - 0.3f, 47f), new(r.X0 + 0.25f, 0.03f, 47.6f), new(-8.5f, 0.03f, 47.6f)], 0.05f, dark);
         KitDecor.Stain(at, new Vector3(-3f, 0f, 50f), 0.9f, Grime, 5);
+        CaughtDrone(at, new Vector3(-4f, Height - 1.2f, 44.25f), dark, Paint(0.85f, 0.55f, 0.15f));
         // The south-west corner, off every way the player and the drone take: stock left behind
         // and a work lamp that came down.
         var cardboard = Goods()[..2];
@@ -130,6 +149,8 @@ public static class ChapterOneDressing
     }
 
     // Pastels and crayon: a ball pit, a rocking horse, blocks knocked over, drawings at a child's height.
+    // Her birthday: the little table in the corner with the cake, five candles never blown out,
+    // paper hats, and the chair knocked over when everyone got up at once.
     private static void DressNursery(Transform at)
     {
         var r = ChapterOnePlan.Nursery;
@@ -150,10 +171,13 @@ public static class ChapterOneDressing
         const string Alphabet = "ABCDEFG";
         for (int i = 0; i < Alphabet.Length; i++)
             ChapterOneProps.Sign(at, "Frieze Letter", Alphabet[i].ToString(), West(r, 64f + 1.6f * i, 3.4f).Off(0.02f), 0.5f, -90f, letters[i % letters.Length]);
+        KitKeepsakes.UnfinishedParty(at, new Vector3(-4.2f, 0f, r.Z1 - 1.4f), KitSurfaces.Wood(), Paint(0.9f, 0.85f, 0.75f), pastel[0], Flame, pastel);
         Webs(at, r, (true, true), (false, false));
     }
 
     // The lamp room doubles as the workshop: a bench of lamps waiting to be mended, one that fell.
+    // They were putting the party up: the balloons went up, the bunting was half hung along the
+    // south wall when they left it, one end still on the floor.
     private static void DressLampRoom(Transform at)
     {
         var r = ChapterOnePlan.LampRoom;
@@ -174,10 +198,13 @@ public static class ChapterOneDressing
         KitDecor.BoxStack(at, boxes, 3, cardboard, 14);
         ChapterOneProps.Sign(at, "Bulb Boxes", "BULBS", South(r, boxes.X, 2.5f).Off(0.02f), 0.22f, 180f);
         KitDecor.FallenLamp(at, new Vector3(2.9f, 0f, r.Z0 + 1.6f), -70f, steel, shade);
+        Material[] flags = [Paint(0.9f, 0.3f, 0.3f), Paint(0.95f, 0.85f, 0.3f), Paint(0.3f, 0.6f, 0.95f), Paint(0.95f, 0.55f, 0.7f)];
+        KitKeepsakes.Bunting(at, South(r, r.X0 + 0.4f, Height - 0.6f).Off(0.1f), South(r, -2.6f, 0.05f).Off(0.5f), 0f, 9, flags, Paint(0.8f, 0.78f, 0.7f));
         Webs(at, r, (false, true), (true, false));
     }
 
-    // The lost and found: a chest of toys nobody came back for, and the missing child again.
+    // The lost and found: a chest of toys nobody came back for, and the missing child again. Her
+    // family came back, though: candles, flowers and her bear on the floor under her poster.
     private static void DressToyLobby(Transform at)
     {
         var r = ToyLobby;
@@ -185,13 +212,16 @@ public static class ChapterOneDressing
         KitDecor.ToyChest(at, West(r, 89.4f).Off(0.35f), -90f, KitSurfaces.Wood(), paint);
         ChapterOneProps.Sign(at, "Lost And Found", "LOST & FOUND", West(r, 89.4f, 1.6f).Off(0.02f), 0.2f, -90f);
         MissingPoster(at, West(r, 91.8f, 1.7f));
+        KitKeepsakes.Shrine(at, West(r, 91.8f).Off(0.35f), -90f, Paint(0.9f, 0.88f, 0.8f), Flame, Paint(0.2f, 0.35f, 0.15f),
+            [Paint(0.85f, 0.85f, 0.8f), Paint(0.8f, 0.3f, 0.4f), Paint(0.9f, 0.8f, 0.3f)], Paint(0.55f, 0.4f, 0.25f));
         MissingPoster(at, East(r, 90.6f, 1.75f));
         MissingPoster(at, East(r, 92.1f, 1.6f));
         Webs(at, r, (true, false), (false, true));
     }
 
     // Dark until its lamps come on: only a glow along the skirting and the green exit sign at the
-    // far end show the way. Benches for waiting, posters, and marks of something dragged north.
+    // far end show the way. Benches for waiting, posters, and marks of something dragged north;
+    // her pink backpack, left on the first bench with its lunch box fallen out, is where it started.
     private static void DressLongWalk(Transform at)
     {
         var r = LongWalk;
@@ -210,6 +240,7 @@ public static class ChapterOneDressing
         var steel = Paint(0.2f, 0.2f, 0.22f);
         KitDecor.Bench(at, West(r, 104f).Off(0.25f), -90f, 2.6f, wood, steel);
         KitDecor.Bench(at, East(r, 104f).Off(0.25f), 90f, 2.6f, wood, steel);
+        KitKeepsakes.Backpack(at, East(r, 104.4f, 0.48f).Off(0.3f), 90f, Paint(0.9f, 0.45f, 0.6f), Paint(0.3f, 0.15f, 0.25f), Paint(0.3f, 0.6f, 0.85f));
         KitDecor.Bench(at, East(r, 121.3f).Off(0.25f), 90f, 2.2f, wood, steel);
         MissingPoster(at, West(r, 99f, 1.7f));
         MissingPoster(at, West(r, 105.5f, 1.8f));
@@ -220,7 +251,8 @@ public static class ChapterOneDressing
     }
 
     // Nothing on its floor, so the kangaroo and the player both keep their ways: claw marks on the
-    // west wall, the creature drawn again and again along the east wall, webs overhead.
+    // west wall, the creature drawn again and again along the east wall, webs overhead, and
+    // between the claw marks, in a child's red crayon, the warning she left for whoever came next.
     private static void DressKangarooRoom(Transform at)
     {
         var r = KangarooRoom;
@@ -234,11 +266,15 @@ public static class ChapterOneDressing
                 KitDecor.Rod(at, "Claw Mark", top, top + new Vector3(0f, -1.1f, 0.5f), 0.05f, gouge);
             }
         MissingPoster(at, East(r, 153f, 1.7f));
+        var crayonRed = new Color(0.7f, 0.08f, 0.06f);
+        ChapterOneProps.Sign(at, "Crayon Warning", "SHHH", West(r, 143.4f, 1.55f).Off(0.02f), 0.42f, -90f, crayonRed);
+        ChapterOneProps.Sign(at, "Crayon Warning", "DON'T WAKE HIM", West(r, 143.6f, 1.05f).Off(0.02f), 0.26f, -90f, crayonRed);
         KitDecor.Stain(at, new Vector3(-4.5f, 0f, 138.5f), 1f, Dried, 30);
         Webs(at, r, (false, false), (true, false), (false, true), (true, true));
     }
 
-    // The end hall's dry corner: shelves, a bench under the house a child drew, a dead plant.
+    // The end hall's dry corner: shelves, a bench under the house a child drew, a dead plant. In
+    // front of the bench someone small made a den and hid: a blanket, a pillow, a torch still on.
     private static void DressEndHall(Transform at)
     {
         var r = EndHall;
@@ -248,6 +284,7 @@ public static class ChapterOneDressing
         KitDecor.Bench(at, North(r, -0.5f).Off(0.25f), 0f, 2.5f, KitSurfaces.Wood(), steel);
         KitDecor.BoxStack(at, new Vector3(r.X0 + 0.6f, 0f, r.Z1 - 1.4f), 2, goods[..2], 13);
         Drawing(at, North(r, -0.5f, 1.7f), ChildDrawing.House, -3f, 0.8f);
+        KitKeepsakes.Den(at, North(r, -0.6f).Off(1.1f), 0f, Paint(0.85f, 0.5f, 0.6f), Paint(0.88f, 0.86f, 0.8f), Paint(0.1f, 0.1f, 0.11f), Lens);
         KitDecor.DeadPlant(at, new Vector3(r.X1 - 0.6f, 0f, r.Z0 + 0.6f), Paint(0.5f, 0.25f, 0.15f), Paint(0.3f, 0.22f, 0.1f));
         Webs(at, r, (false, true), (true, true));
     }
@@ -263,6 +300,22 @@ public static class ChapterOneDressing
     private static WallSpot East(Room r, float z, float y = 0f) => new(new Vector3(r.X1 - HalfWall, y, z), 90f, -Vector3.UnitX);
     private static WallSpot North(Room r, float x, float y = 0f) => new(new Vector3(x, y, r.Z1 - HalfWall), 0f, -Vector3.UnitZ);
     private static WallSpot South(Room r, float x, float y = 0f) => new(new Vector3(x, y, r.Z0 + HalfWall), 180f, Vector3.UnitZ);
+
+    // A toy drone tangled in the cables at `at`, hanging nose down, and one rotor on the floor below.
+    private static void CaughtDrone(Transform at, Vector3 hanging, Material body, Material rotors)
+    {
+        var drone = LevelKit.Child(at, "Caught Drone", hanging).transform;
+        drone.localRotation = Engine.Rotation.Euler(35f, 20f, -15f);
+        drone.localScale = new Vector3(1.8f);
+        LevelKit.Shape(drone, "Drone Body", Primitives.Cube, Vector3.Zero, new Vector3(0.22f, 0.06f, 0.22f), body);
+        for (int i = 0; i < 4; i++)
+        {
+            var tip = new Vector3(i < 2 ? -0.2f : 0.2f, 0f, i % 2 == 0 ? -0.2f : 0.2f);
+            KitDecor.Rod(drone, "Drone Arm", Vector3.Zero, tip, 0.02f, body);
+            if (i != 3) LevelKit.Shape(drone, "Drone Rotor", Primitives.Cylinder, tip + new Vector3(0f, 0.03f, 0f), new Vector3(0.16f, 0.004f, 0.16f), rotors);
+        }
+        LevelKit.Shape(at, "Fallen Rotor", Primitives.Cylinder, hanging with { Y = 0.005f, X = hanging.X + 0.4f }, new Vector3(0.29f, 0.005f, 0.29f), rotors);
+    }
 
     // A photo of a child under MISSING, and the question under it.
     private static void MissingPoster(Transform at, WallSpot spot, float proud = 0.01f)

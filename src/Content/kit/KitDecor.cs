@@ -292,7 +292,7 @@ public static class KitDecor
     }
 
     // The piece's root, turned, with one collider over its whole footprint.
-    private static GameObject Footprint(Transform parent, string name, Vector3 at, float yaw, Vector3 size)
+    internal static GameObject Footprint(Transform parent, string name, Vector3 at, float yaw, Vector3 size)
     {
         var root = LevelKit.Child(parent, name, at);
         root.transform.localRotation = Engine.Rotation.Euler(0f, yaw, 0f);
@@ -302,7 +302,7 @@ public static class KitDecor
         return root;
     }
 
-    private static GameObject Part(Transform parent, string name, Vector3 centre, Vector3 size, Material material) =>
+    internal static GameObject Part(Transform parent, string name, Vector3 centre, Vector3 size, Material material) =>
         LevelKit.Shape(parent, name, Primitives.Cube, centre, size, material);
 
     // Binders in runs and boxes along one shelf, with the odd gap and the odd binder fallen over.

@@ -82,9 +82,16 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
         private Sound alias;
         private bool hasAlias, selfPaused, globalPaused;
         private double startedAt, heldAt;
-        private float volume = 1f, pan;
+        private float volume = 1f, pan, lowPass = AudioOcclusion.ClearHz;
+        private readonly LowPassProcessor muffle = new();
 
         public bool Loop { get; set; }
+
+        public float LowPassHz
+        {
+            get => lowPass;
+            set => muffle.CutoffHz = lowPass = value;
+        }
 
         public float Pan
         {
@@ -130,6 +137,7 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
                 ReleaseAlias();
                 alias = LoadSoundAlias(backend.SoundFor(c));
                 hasAlias = true;
+                muffle.Attach(alias);
                 SetSoundVolume(alias, volume);
                 SetSoundPan(alias, RaylibPan(pan));
             }
@@ -199,6 +207,7 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
         {
             if (!hasAlias) return;
             StopSound(alias);
+            muffle.Detach(alias);
             UnloadSoundAlias(alias);
             hasAlias = false;
         }

@@ -12,7 +12,7 @@ public sealed class AudioSource : Behaviour
     private bool muteValue, loopValue;
     private AudioChannel channelValue;
     private float spatialBlendValue;
-    private float gain = 1f, pan;
+    private float gain = 1f, pan, lowPass = AudioOcclusion.ClearHz;
     private Transform? emitterValue;
     private Vector3 lastEmitterPosition;
 
@@ -82,9 +82,19 @@ public sealed class AudioSource : Behaviour
         }
     }
 
-    /// What the listener hears of it now: the distance gain and the stereo pan.
+    /// Where its sound comes from, for what must not count as standing in its way.
+    internal Transform Emitter => emitterValue != null && !emitterValue.gameObject.IsDestroyed ? emitterValue : transform;
+
+    /// What the listener hears of it now: the distance gain (with what stands between), the stereo
+    /// pan, and the low-pass cutoff a wall or door puts on it.
     public float spatialGain => gain;
     public float stereoPan => pan;
+    public float lowPassHz => lowPass;
+
+    /// How much stands between it and the listener, 0 clear … 1 a wall, as heard now and as the
+    /// last ray found (the first glides to the second).
+    public float occlusion { get; internal set; }
+    internal float occlusionTarget;
 
     /// The volume the sound card is given now: the source's own, the distance, the mixer's sliders
     /// and duck, and the mute, all folded in.
@@ -103,6 +113,7 @@ public sealed class AudioSource : Behaviour
             Mixer.Join(this);
         }
         voice.Play(clip, loopValue);
+        if (spatialBlendValue > 0f) SpatialAudio.Current.PlaceNow(this);
         Apply();
     }
 
@@ -120,6 +131,7 @@ public sealed class AudioSource : Behaviour
         oneShots.Add(v);
         v.Volume = Effective(volumeValue * Mathf.Clamp01(volumeScale));
         v.Pan = pan;
+        v.LowPassHz = lowPass;
     }
 
     private static AudioMixer Mixer => Runtime.Current.GetSystem<AudioMixer>();
@@ -131,15 +143,21 @@ public sealed class AudioSource : Behaviour
         if (voice == null) return;
         voice.Volume = Effective(volumeValue);
         voice.Pan = pan;
+        voice.LowPassHz = lowPass;
     }
 
     /// Set by the listener each frame for a spatial source.
-    internal void Place(float distanceGain, float stereo)
+    internal void Place(float distanceGain, float stereo, float lowPassHz = AudioOcclusion.ClearHz)
     {
         gain = distanceGain;
         pan = stereo;
+        lowPass = lowPassHz;
         Apply();
-        foreach (var v in oneShots) v.Pan = stereo;
+        foreach (var v in oneShots)
+        {
+            v.Pan = stereo;
+            v.LowPassHz = lowPassHz;
+        }
     }
 
     /// The mixer's volumes changed: the voice follows at once (one-shots keep what they started with).

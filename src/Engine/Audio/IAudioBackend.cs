@@ -25,6 +25,8 @@ public interface IAudioVoice : IDisposable
     float Volume { get; set; }
     /// Stereo balance, −1 all left … 0 centre … 1 all right.
     float Pan { get; set; }
+    /// A low pass on the sound at this cutoff (a wall or door between), AudioOcclusion.ClearHz for none.
+    float LowPassHz { get; set; }
     bool Loop { get; set; }
     bool IsPlaying { get; }
 

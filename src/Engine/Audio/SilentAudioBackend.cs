@@ -39,6 +39,7 @@ public sealed class SilentAudioBackend : IAudioBackend
 
         public float Volume { get; set; } = 1f;
         public float Pan { get; set; }
+        public float LowPassHz { get; set; } = AudioOcclusion.ClearHz;
         public bool Loop { get; set; }
 
         private bool Held => selfPaused || globalPaused;

@@ -38,6 +38,7 @@ internal sealed class RecordingAudio : IAudioBackend
         public void Resume() => inner.Resume();
         public float Volume { get => inner.Volume; set => inner.Volume = value; }
         public float Pan { get => inner.Pan; set => inner.Pan = value; }
+        public float LowPassHz { get => inner.LowPassHz; set => inner.LowPassHz = value; }
         public bool Loop { get => inner.Loop; set => inner.Loop = value; }
         public bool IsPlaying => inner.IsPlaying;
         public float Time => inner.Time;

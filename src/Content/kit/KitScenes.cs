@@ -1,4 +1,5 @@
 using Hushfall.Engine;
+using Hushfall.Game;
 
 namespace Hushfall.Content.Kit;
 
@@ -8,11 +9,13 @@ namespace Hushfall.Content.Kit;
 public static class KitScenes
 {
     /// An off object that, once switched on, runs `cues` over `length` seconds, once: it switches
-    /// itself off at the end, so its chapter coming back after a loss does not replay it.
+    /// itself off at the end, so its chapter coming back after a loss does not replay it. While it
+    /// runs it is a scene: the HUD steps aside and the ad pacing waits.
     public static GameObject Timeline(Transform parent, string name, float length, params (float At, Action Do)[] cues)
     {
         var go = LevelKit.Child(parent, name, default);
         go.SetActive(false);
+        go.AddComponent<ScenePlaying>();
         var c = new AnimatorController(name);
         var play = c.AddState("Play", length, loop: false);
         foreach (var (at, act) in cues) play.AddEvent(at, _ => act());

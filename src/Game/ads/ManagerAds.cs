@@ -113,6 +113,8 @@ public partial class ManagerAds : Behaviour, IAdMediationEvents
         {
             if (timeShowAdsInGame == 0f) timeShowAdsInGame = timeShowAds;
             yield return OneSecond;
+            // A scene holds the count where it is; it goes on once the scene is over.
+            if (GameController.ins.InScene) continue;
             timeShowAdsInGame -= 1f;
             if (timeShowAdsInGame <= 3f) UIManager.ins.gamePlay.ShowAdsInGame(true, timeShowAdsInGame);
             if (timeShowAdsInGame == 0f)

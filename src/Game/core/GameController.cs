@@ -39,6 +39,10 @@ public class GameController : Behaviour
     public bool moveDrone;
     public bool checkBirdBild;
     public bool checkBirdPlayer;
+    /// How many scripted scenes are on (see ScenePlaying).
+    public int scenesPlaying;
+
+    public bool InScene => scenesPlaying > 0;
 
     private static readonly WaitForSeconds OneSecond = new(1f);
     private Coroutine? offerTimer;

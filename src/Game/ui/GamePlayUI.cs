@@ -55,6 +55,7 @@ public class GamePlayUI : UIControl
     public TouchControls touchControls = null!;
 
     private static readonly Color Grey = new(0.5f, 0.5f, 0.5f, 1f);
+    private readonly List<GameObject> steppedAside = new();
     private static readonly WaitForSeconds TwoSeconds = new(2f);
     private static readonly WaitForSeconds Tenth = new(0.1f);
     private static readonly WaitForSeconds OneSecond = new(1f);
@@ -205,6 +206,27 @@ public class GamePlayUI : UIControl
     {
         foreach (var o in UIGame) o.SetActive(false);
         uIEndGame.SetActive(true);
+    }
+
+    /// The play controls, the crosshair and its prompt, the counters and the ad count-down go while
+    /// a scene plays; what was showing comes back after it, unless the end cover has taken the
+    /// screen meanwhile.
+    public void StepAsideForScene(bool inScene)
+    {
+        if (inScene)
+        {
+            foreach (var o in UIGame.Append(itemPickUpRight))
+                if (o.activeSelf && !steppedAside.Contains(o))
+                {
+                    steppedAside.Add(o);
+                    o.SetActive(false);
+                }
+            adsInGame.SetActive(false);
+            return;
+        }
+        if (!uIEndGame.activeSelf)
+            foreach (var o in steppedAside) o.SetActive(true);
+        steppedAside.Clear();
     }
 
     public void PauseGame()

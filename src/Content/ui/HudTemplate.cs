@@ -237,7 +237,7 @@ public static class HudTemplate
         hud.conditionsMap3 = Note(main, "Conditions Chapter 3", "Three eggs rolled out of the nest: put them back. Free the chick from its pen and carry it home. The green bird hunts by sight: hide, and climb on while it rests.", hud.HideConditionsMap3);
 
         var cover = Hidden(FullScreen("End Cover", main));
-        Fill(cover, Color.black);
+        cover.gameObject.AddComponent<FadesIn>().image = Fill(cover, Color.black);
         hud.uIEndGame = cover.gameObject;
 
         var blocker = Hidden(FullScreen("Not Click", hud));

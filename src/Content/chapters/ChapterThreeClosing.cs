@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hushfall.Content.Audio;
 using Hushfall.Content.Kit;
 using Hushfall.Content.Monsters;
 using Hushfall.Engine;
@@ -8,14 +9,16 @@ using static Hushfall.Content.Kit.LevelKit;
 
 namespace Hushfall.Content.Chapters;
 
-/// How the chapter closes. Through the arch south of the dome walk, the stage: the grumok that
-/// chased the player stands roaring until the ogrun wakes behind it, walks up, lifts it to its
-/// chest and throws it down; the octopus rises from its pool to watch; the storm breaks into
-/// sunrise and the mother bird and her chick fly up to the rim. And the other way out: the fire
-/// bridge's lookout over the city, where a short scene of the two figures plays far off.
+/// How the chapter closes. Through the arch south of the dome walk, the stage, open to the city:
+/// the grumok that chased the player stands roaring until the ogrun wakes behind it, walks up,
+/// lifts it to its chest and throws it down; the octopus rises from its pool to watch; the storm
+/// breaks into sunrise and the mother bird and her chick fly up to the chimney stack at the
+/// roof's edge. And the other way out: the fire bridge's lookout over the city, where a short
+/// scene of the two figures plays far off.
 public static class ChapterThreeClosing
 {
-    private const float SceneLength = BoxEndGameMap3.SceneSeconds + 2f;
+    // Past the cover and the panel: the scene lasts until the chapter is done.
+    private const float SceneLength = BoxEndGameMap3.SceneSeconds + BoxEndGameMap3.CoverSeconds + 2f;
     private static readonly Vector3 GrumokAt = new(ArchX, 0f, -88f), OgrunFrom = new(ArchX, 0f, -108f), OgrunTo = new(ArchX, 0f, -93f);
     private static readonly Vector3 PoolAt = new(40f, 0f, -100f), MotherAt = new(20f, 0f, -90f);
 
@@ -52,20 +55,53 @@ public static class ChapterThreeClosing
 
         var mother = Mother(s);
         end.birdEnd = mother;
-        end.enemyActive = [stage, Director(at, handlers, weather)];
+        var lights = new StageLights(
+            StageLight(s, "Roar Light", GrumokAt + new Vector3(2f, 1.5f, 3f), new Color(1f, 0.25f, 0.12f), 16f),
+            StageLight(s, "Ogrun Light", OgrunTo + new Vector3(-3f, 1f, -6f), new Color(0.45f, 0.6f, 1f), 22f),
+            StageLight(s, "Sun", new Vector3(ArchX, 10f, Stage.Z0 - 20f), new Color(1f, 0.72f, 0.45f), 70f));
+        end.enemyActive = [stage, Director(at, handlers, weather, lights)];
+        ClosingHold(at);
 
         CeilingLamp(s, new Vector3(ArchX, 14f, -90f), new Color(0.9f, 0.85f, 1f), 16f, 30f);
         CeilingLamp(s, PoolAt + new Vector3(0f, 9f, 0f), new Color(0.4f, 1f, 0.85f), 12f, 18f);
         LookoutEnd(at);
     }
 
-    // The mother bird and the chick on her back, to fly up to the rim when the cover falls.
+    private sealed record StageLights(Light Roar, Light Ogrun, Light Sun);
+
+    // A light that is off until its beat: the cast starts off, so none of them is baked.
+    private static Light StageLight(Transform s, string name, Vector3 at, Color colour, float range)
+    {
+        var light = Child(s, name, at).AddComponent<Light>();
+        light.color = colour;
+        light.range = range;
+        light.intensity = 0f;
+        return light;
+    }
+
+    private static void Fade(Light light, float to, float seconds) =>
+        Tween.To(() => light.intensity, v => light.intensity = v, to, seconds).SetTarget(light.transform);
+
+    // From the end volume to the panel, the final ride and the cover too, nothing breaks in.
+    private static void ClosingHold(Transform at)
+    {
+        var hold = KitScenes.Timeline(at, "Closing Hold", BoxEndGameMap3.ArriveSeconds + BoxEndGameMap3.SceneSeconds + BoxEndGameMap3.CoverSeconds + 1f);
+        var start = Volume<PlayerEnterBinding>(at, "Closing Starts", EndVolume, new Vector3(2f, 6f, 8f));
+        start.onEnter = () =>
+        {
+            hold.SetActive(true);
+            start.gameObject.SetActive(false);
+        };
+    }
+
+    // The mother bird and the chick on her back, to fly up to the chimney stack as the cover falls.
     private static Animator Mother(Transform s)
     {
         var root = Child(s, "Mother Bird", MotherAt).transform;
         root.localRotation = Engine.Rotation.Euler(0f, 60f, 0f);
         var fly = root.gameObject.AddComponent<SetBirdsEnd>();
         fly.posBirdEnd = Point(s, "Rim Perch", new Vector3(24f, 14f, -112f));
+        Block(s, "Chimney Stack", new Vector3(24f, 6.9f, -113f), new Vector3(3.2f, 13.8f, 3.2f), KitSurfaces.Concrete(new Vector2(3.2f, 13.8f)));
         BirdModel.Build(root, BirdTemplates.PinkSize, BirdModel.Pink, out var animator);
         var chick = Child(root, "Chick Riding", new Vector3(0f, 3.2f, -0.3f)).transform;
         BirdModel.Build(chick, 0.8f, BirdModel.Chick, out _);
@@ -75,9 +111,10 @@ public static class ChapterThreeClosing
         return animator;
     }
 
-    // The closing scene's timeline, from the end of the final ride: cut-ins over the cast, the
-    // handlers at their beats, the weather turning.
-    private static GameObject Director(Transform at, SetAnimGrumokEnd h, ChapterWeather weather)
+    // The closing scene's timeline, from the end of the final ride: its own music over the cast,
+    // cut-ins that drift while they are live, the handlers at their beats, the stage lights, the
+    // last of the storm and the sunrise. The music is scored to these beats.
+    private static GameObject Director(Transform at, SetAnimGrumokEnd h, ChapterWeather weather, StageLights lights)
     {
         var views = new[]
         {
@@ -87,36 +124,54 @@ public static class ChapterThreeClosing
             CutInCamera(at, "Pool View", PoolAt + new Vector3(-9f, 4f, 7f), PoolAt + new Vector3(0f, 4f, 0f)),
             CutInCamera(at, "Rim View", MotherAt + new Vector3(8f, 3f, 8f), new Vector3(24f, 8f, -105f)),
         };
+        void Shot(int view, Vector3 drift, float seconds)
+        {
+            KitScenes.Cut(views, view);
+            var t = views[view].transform;
+            t.TweenMove(t.position + drift, seconds);
+        }
         return KitScenes.Timeline(at, "Closing Director", SceneLength,
-            (0.2f, () => KitScenes.Cut(views, 1)),
+            (0f, () =>
+            {
+                AudioManager.ins?.StopBackGroundIngame();
+                AudioManager.ins?.PlayOther(SoundLibrary.ClosingMusic);
+            }),
+            (0.2f, () => Shot(1, new Vector3(-0.8f, -0.3f, -1.8f), 3.8f)),
             (0.4f, h.AudioEndGrumok),
+            (0.4f, () => Fade(lights.Roar, 14f, 0.3f)),
             (0.5f, h.PlayAnim2Grumok),
-            (4f, () => KitScenes.Cut(views, 0)),
+            (3f, () => Fade(lights.Roar, 3f, 4f)),
+            (4f, () => Shot(0, new Vector3(-3f, 1.5f, 0f), 4f)),
             (4.5f, h.PlayAnim2Ogrun),
+            (4.5f, () => Fade(lights.Ogrun, 12f, 2f)),
             (5f, h.MoveOgrun),
-            (8f, () => KitScenes.Cut(views, 2)),
+            (6.5f, weather.Strike),
+            (8f, () => Shot(2, new Vector3(2f, 0.5f, -2f), 9f)),
             (13f, h.PlayAnim3Ogrun),
             (13.2f, h.PlayAnim3Grumok),
             (14f, h.PlayAnim5Grumok),
             (14.6f, h.PlayAnim4Ogrun),
-            (17f, () => KitScenes.Cut(views, 3)),
+            (17f, () => Shot(3, new Vector3(1.5f, 1f, -1.5f), 5f)),
             (17.5f, h.PlayAnim2Jellyfish),
             (19f, () => AudioManager.ins?.PlayOther("JellyfishTalk")),
-            (22f, () => KitScenes.Cut(views, 0)),
+            (22f, () => Shot(0, new Vector3(-1.5f, -1f, -3f), 8f)),
             (23f, h.PlayAnim5Ogrun),
             (23.6f, h.AnimNemGrumok),
             (24f, h.PlayAnim7Grumok),
             (24.1f, () => AudioManager.ins?.PlayOther("PropImpact")),
+            (24.1f, () => Fade(lights.Roar, 0f, 1.5f)),
             (27f, h.PlayAnim6Ogrun),
             (27.2f, h.AudioEndGrumok),
-            (30f, () => KitScenes.Cut(views, 3)),
+            (30f, () => Shot(3, new Vector3(-2f, 0.5f, 1f), 6f)),
             (30.5f, h.PlayAnim3Jellyfish),
             (31f, () => AudioManager.ins?.PlayOther("JellyfishTalk3")),
             (34f, () => weather.Turn(ChapterThreeShell.Sunrise, 10f)),
-            (36f, () => KitScenes.Cut(views, 0)),
+            (34f, () => Fade(lights.Ogrun, 0f, 6f)),
+            (34f, () => Fade(lights.Sun, 30f, 12f)),
+            (36f, () => Shot(0, new Vector3(0f, 4f, 2f), 6f)),
             (37f, h.PlayAnim4Grumok),
-            (42f, () => KitScenes.Cut(views, 4)),
-            (SceneLength - 0.5f, () => KitScenes.Cut(views, -1)));
+            (42f, () => Shot(4, new Vector3(-2f, 3f, -2f), 9f)),
+            (BoxEndGameMap3.SceneSeconds + 1.5f, () => KitScenes.Cut(views, -1)));
     }
 
     // The fire bridge's far end: the lookout over the city, and its way out of the chapter. From
@@ -151,14 +206,6 @@ public static class ChapterThreeClosing
         ChapterOneProps.Sign(at, "Lookout Sign", "LOOKOUT", new Vector3(BridgeDoorX, 7.4f, Lookout.Z1 - WallFace), 0.4f);
         CeilingLamp(at, new Vector3(BridgeDoorX, 8f, -60f), new Color(1f, 0.65f, 0.45f), 10f, 30f);
         CeilingLamp(at, new Vector3(11f, 8f, -127f), new Color(1f, 0.7f, 0.5f), 12f, 20f);
-        var city = KitSurfaces.Paint(new Color(0.12f, 0.12f, 0.17f));
-        var windows = KitSurfaces.Bulb(new Color(1f, 0.8f, 0.45f));
-        for (int i = 0; i < 9; i++)
-        {
-            float h = 14f + (i * 37 % 11) * 2.5f;
-            var p = new Vector3(36f + i * 9f, h / 2f - 6f, -150f + (i % 3) * 14f);
-            Block(at, "Tower Block", p, new Vector3(7f, h, 7f), city, solid: false);
-            Block(at, "Lit Windows", p + new Vector3(0f, h * 0.2f, -3.55f), new Vector3(4f, h * 0.3f, 0.1f), windows, solid: false);
-        }
+        KitSkyline.Row(at, new Vector3(36f, 0f, -150f), new Vector3(9f, 0f, 0f), 9, new Vector2(0f, 1f));
     }
 }

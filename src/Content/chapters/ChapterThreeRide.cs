@@ -45,7 +45,7 @@ public static class ChapterThreeRide
     }
 
     // The perch the player hands the chick over at; the 41 s the mother takes, cut between the
-    // reunion, the octopus rising in its tower and the storm coming over the runway.
+    // reunion, the octopus rising in its tower and the storm breaking over the runway.
     private static void RideStart(Transform at, BirdPinkRunController pink, GameObject chaser, Transform playerPath, ChapterWeather weather)
     {
         var perch = Child(at, "Ride Perch", RidePerch);
@@ -85,8 +85,10 @@ public static class ChapterThreeRide
             (14f, () => AudioManager.ins?.PlayOther("JellyfishTalk2")),
             (20f, () => KitScenes.Cut(views, 2)),
             (20.5f, () => weather.Turn(ChapterThreeShell.Storm, 8f)),
+            (23f, weather.Strike),
             (30f, () => KitScenes.Cut(views, 0)),
-            (36f, () => KitScenes.Cut(views, -1)));
+            (36f, () => KitScenes.Cut(views, -1)),
+            (39f, weather.Strike));
         ride.setActiveConditionTrue = [nestedChick, scene];
     }
 

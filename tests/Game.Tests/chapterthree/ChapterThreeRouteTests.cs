@@ -16,7 +16,7 @@ public class ChapterThreeRouteTests
     private static readonly string[] Heard =
     [
         "PickAndReleaseBirds", "JellyfishTalk3", "GrumokEndMap3", "CollectKey", "BGMBossMap2", "OpenPaper", "PickKey", "OpenDoorNotKey",
-        "OpenDoorKey", "OpenDoor", "ScareSkrell", "JellyfishTalk", "JellyfishTalk2", "BirdsDie",
+        "OpenDoorKey", "OpenDoor", "ScareSkrell", "JellyfishTalk", "JellyfishTalk2", "BirdsDie", "Thunder", "BGMEndMap3",
     ];
 
     public static TheoryData<string, int> Routes => new()

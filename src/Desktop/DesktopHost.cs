@@ -72,6 +72,8 @@ public sealed class DesktopHost : IDisposable
         IInputBackend input = options.Autoplay != null ? Scripted = new ScriptedInput() : new RaylibInput();
         Runtime = new Runtime(new RuntimeBackends { Input = input, Audio = audio, Store = store });
         Runtime.GetSystem<RenderWorld>().bakesLight = true;
+        // A chapter's walkable grid is probed a slice a frame, so its start does not stall.
+        Runtime.GetSystem<NavigationSystem>().bakeSliceMilliseconds = 6f;
         // From the first frame of the loading screen, before the game puts its options into effect.
         Runtime.Display.FrameCap = GameOptions.FrameCap.WholeValueIn(store);
         shader = new LitShader();

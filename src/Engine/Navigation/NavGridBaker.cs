@@ -12,22 +12,47 @@ internal static class NavGridBaker
 
     public static NavGrid Bake(PhysicsWorld physics, Bounds bounds, float cellSize, float agentRadius, float agentHeight, float maxStep, int walkableMask)
     {
-        if (!(cellSize > 0f)) throw new ArgumentOutOfRangeException(nameof(cellSize), "cells need a size above 0");
-        Vector3 min = bounds.min, max = bounds.max;
-        int width = Math.Max(1, (int)MathF.Ceiling((max.X - min.X) / cellSize));
-        int depth = Math.Max(1, (int)MathF.Ceiling((max.Z - min.Z) / cellSize));
-        var grid = new NavGrid(min, cellSize, width, depth, agentRadius, agentHeight, maxStep);
+        var rows = new Rows(physics, bounds, cellSize, agentRadius, agentHeight, maxStep, walkableMask);
+        while (rows.Next()) { }
+        return rows.Grid;
+    }
 
-        physics.SyncTransforms();
-        var probe = new CellProbe(physics.Queries, agentRadius, agentHeight, maxStep, walkableMask, max.Y, max.Y - min.Y);
-        for (int z = 0; z < depth; z++)
-        for (int x = 0; x < width; x++)
+    /// The same bake a row of cells at a time, so that a big grid can be spread over frames: each
+    /// Next probes one row; after the last the grid is linked and Next says there is no more.
+    internal sealed class Rows
+    {
+        private readonly PhysicsWorld physics;
+        private readonly CellProbe probe;
+        private int z;
+
+        public Rows(PhysicsWorld physics, Bounds bounds, float cellSize, float agentRadius, float agentHeight, float maxStep, int walkableMask)
         {
-            var c = grid.CellCenter(x, z);
-            if (probe.FindFloor(c.X, c.Z, out float height)) grid.SetHeight(x, z, height);
+            if (!(cellSize > 0f)) throw new ArgumentOutOfRangeException(nameof(cellSize), "cells need a size above 0");
+            Vector3 min = bounds.min, max = bounds.max;
+            int width = Math.Max(1, (int)MathF.Ceiling((max.X - min.X) / cellSize));
+            int depth = Math.Max(1, (int)MathF.Ceiling((max.Z - min.Z) / cellSize));
+            Grid = new NavGrid(min, cellSize, width, depth, agentRadius, agentHeight, maxStep);
+            this.physics = physics;
+            probe = new CellProbe(physics.Queries, agentRadius, agentHeight, maxStep, walkableMask, max.Y, max.Y - min.Y);
         }
-        grid.Link();
-        return grid;
+
+        /// Linked once Next has returned false.
+        public NavGrid Grid { get; }
+
+        public bool Next()
+        {
+            if (z == Grid.Depth) return false;
+            // What moved since the last row stands where it now is.
+            physics.SyncTransforms();
+            for (int x = 0; x < Grid.Width; x++)
+            {
+                var c = Grid.CellCenter(x, z);
+                if (probe.FindFloor(c.X, c.Z, out float height)) Grid.SetHeight(x, z, height);
+            }
+            if (++z < Grid.Depth) return true;
+            Grid.Link();
+            return false;
+        }
     }
 
     private readonly struct CellProbe

@@ -1,3 +1,6 @@
+using System.Collections;
+using System.Diagnostics;
+
 namespace Hushfall.Engine;
 
 /// Holds the walkable grid the agents path on. A chapter bakes its grid when it spawns and bakes
@@ -19,6 +22,27 @@ public sealed class NavigationSystem : EngineSystem
         var grid = NavGridBaker.Bake(Runtime.GetSystem<PhysicsWorld>(), bounds, cellSize, agentRadius, agentHeight, maxStep, walkableMask);
         Use(grid);
         return grid;
+    }
+
+    /// The most of a frame a bake spread over frames (BakeOverFrames) may take; unlimited unless a
+    /// host sets it, so that by default the whole bake happens at once.
+    public float bakeSliceMilliseconds { get; set; } = float.PositiveInfinity;
+
+    /// Bakes as Bake does, a few rows a frame within `bakeSliceMilliseconds`, as a sequence for a
+    /// behaviour to run; once it has to wait for a frame the agents have no grid (they stand
+    /// still) until the new one is done.
+    public IEnumerator BakeOverFrames(Bounds bounds, float cellSize, float agentRadius, float agentHeight, float maxStep, int walkableMask)
+    {
+        var rows = new NavGridBaker.Rows(Runtime.GetSystem<PhysicsWorld>(), bounds, cellSize, agentRadius, agentHeight, maxStep, walkableMask);
+        var slice = Stopwatch.StartNew();
+        while (rows.Next())
+        {
+            if (slice.Elapsed.TotalMilliseconds < bakeSliceMilliseconds) continue;
+            if (Grid != null) Use(null);
+            yield return null;
+            slice.Restart();
+        }
+        Use(rows.Grid);
     }
 
     public void Use(NavGrid? grid)

@@ -49,6 +49,37 @@ public class NavGridTests
         if (walkable) Assert.Equal(height, grid.HeightAt(x, z), 1);
     }
 
+    private sealed class Baker : Behaviour { }
+
+    [Fact]
+    public void ABakeSpreadOverFramesGivesTheGridOfABakeAtOnceAndNoneWhileItRuns()
+    {
+        using var scene = Level();
+        var whole = Bake();
+        var navigation = NavigationSystem.Current;
+        navigation.bakeSliceMilliseconds = 0f;
+
+        new GameObject("Baker").AddComponent<Baker>().StartCoroutine(
+            navigation.BakeOverFrames(new Bounds(new Vector3(0f, 2f, 0f), new Vector3(20f, 6f, 20f)), 0.25f, 0.4f, 1.8f, 0.3f, Engine.Physics.DefaultRaycastLayers));
+        Assert.Null(navigation.Grid);
+        int frames = 0;
+        while (navigation.Grid == null && frames++ < 1000) scene.Frames(1);
+
+        var sliced = navigation.Grid!;
+        Assert.True(frames > 10, $"done in {frames} frames");
+        Assert.Equal((whole.Width, whole.Depth), (sliced.Width, sliced.Depth));
+        for (int z = 0; z < whole.Depth; z++)
+        for (int x = 0; x < whole.Width; x++)
+        {
+            Assert.Equal(whole.IsWalkable(x, z), sliced.IsWalkable(x, z));
+            Assert.Equal(whole.HeightAt(x, z), sliced.HeightAt(x, z));
+        }
+        List<Vector3> wholePath = new(), slicedPath = new();
+        Assert.True(whole.FindPath(new Vector3(-5f, 0f, -5f), new Vector3(8f, 1f, 8f), wholePath));
+        Assert.True(sliced.FindPath(new Vector3(-5f, 0f, -5f), new Vector3(8f, 1f, 8f), slicedPath));
+        Assert.Equal(wholePath, slicedPath);
+    }
+
     [Fact]
     public void APathGoesRoundTheWallThroughClearStraightLegs()
     {

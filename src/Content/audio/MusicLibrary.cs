@@ -32,5 +32,5 @@ public sealed class MusicLibrary
         Names.Contains(name, StringComparer.Ordinal) ? clips.Get(name) : throw new KeyNotFoundException($"No music named '{name}'.");
 
     private static AudioClip Loop(AudioClip decoded) =>
-        new Signal(decoded.Data, decoded.frequency).Loop(LoopTail).ToClip(decoded.name);
+        new Signal(decoded.Data, decoded.frequency).Loop(LoopTail).Centre(loop: true).ToClip(decoded.name);
 }

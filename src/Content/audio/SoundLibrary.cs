@@ -127,5 +127,5 @@ public sealed class SoundLibrary
         entries.TryGetValue(name, out var entry) ? entry : throw new KeyNotFoundException($"No sound effect named '{name}'.");
 
     private static Entry Synth(Func<Signal> recipe, bool loop = false, float peak = 0.9f) =>
-        new(name => recipe().Normalize(peak).ToClip(name), loop);
+        new(name => recipe().Centre(loop).Normalize(peak).ToClip(name), loop);
 }

@@ -42,6 +42,7 @@ public sealed class SoundLibraryTests
         Assert.Equal(1, clip.channels);
         Assert.InRange(clip.length, 0.02f, 40f);
         ClipChecks.AssertAudible(clip);
+        Assert.InRange(clip.Data.Average(), -1e-3, 1e-3);
         Assert.Equal(loops, Library.IsLooped(name));
         if (loops) ClipChecks.AssertSeamless(clip);
     }
@@ -89,6 +90,5 @@ public sealed class SoundLibraryTests
         Assert.InRange(clip.length, 5f, 12f);
         Assert.True(Rms(0f, 0.5f) > Rms(2f, 2.5f), "the crack is not the loudest part");
         Assert.True(Rms(3f, 4f) > Rms(0f, 0.5f) * 0.1f, "the rumble does not roll on");
-        Assert.InRange(clip.Data.Average(), -1e-3, 1e-3);
     }
 }

@@ -84,6 +84,19 @@ public sealed class Signal
         return this;
     }
 
+    /// Takes out any steady offset, which only costs headroom and thumps where the sound starts or
+    /// stops. A loop loses its average (so the wrap stays whole); anything else a gentle 20 Hz high pass
+    /// (so its silent ends stay silent).
+    public Signal Centre(bool loop)
+    {
+        if (!loop) return this.HighPass(20f);
+        var mean = 0.0;
+        foreach (var s in samples) mean += s;
+        mean /= Math.Max(1, samples.Length);
+        foreach (ref var s in samples.AsSpan()) s -= (float)mean;
+        return this;
+    }
+
     public float Peak()
     {
         var peak = 0f;

@@ -5,20 +5,30 @@ using RlMesh = Raylib_cs.Mesh;
 
 namespace Hushfall.Desktop.Raylib;
 
-/// GPU copies of engine meshes, one raylib mesh per index list holding only the vertices it uses.
+/// GPU copies of engine meshes, one raylib mesh per index list holding only the vertices it uses;
+/// a mesh relit since its upload gets its colours sent again.
 public sealed class MeshCache : IDisposable
 {
-    private readonly Dictionary<EngineMesh, RlMesh[]> uploaded = new(ReferenceEqualityComparer.Instance);
+    private sealed class Uploaded(int subMeshes, int bakedLightVersion)
+    {
+        public readonly RlMesh[] Parts = new RlMesh[subMeshes];
+        /// Which engine vertex each GPU vertex of a part is.
+        public readonly int[][] Vertices = new int[subMeshes][];
+        public int BakedLightVersion = bakedLightVersion;
+    }
+
+    private readonly Dictionary<EngineMesh, Uploaded> uploaded = new(ReferenceEqualityComparer.Instance);
 
     public RlMesh Get(EngineMesh mesh, int subMesh)
     {
-        if (!uploaded.TryGetValue(mesh, out var parts))
+        if (!uploaded.TryGetValue(mesh, out var entry))
         {
-            parts = new RlMesh[mesh.subMeshCount];
-            for (int s = 0; s < parts.Length; s++) parts[s] = Upload(mesh, mesh.GetIndices(s));
-            uploaded.Add(mesh, parts);
+            entry = new Uploaded(mesh.subMeshCount, mesh.bakedLightVersion);
+            for (int s = 0; s < entry.Parts.Length; s++) (entry.Parts[s], entry.Vertices[s]) = Upload(mesh, mesh.GetIndices(s));
+            uploaded.Add(mesh, entry);
         }
-        return parts[subMesh];
+        else if (entry.BakedLightVersion != mesh.bakedLightVersion) Relight(mesh, entry);
+        return entry.Parts[subMesh];
     }
 
     /// Meshes on the GPU now.
@@ -27,11 +37,32 @@ public sealed class MeshCache : IDisposable
     /// Frees the GPU copy of a mesh that nothing will draw again; drawn later, it is uploaded afresh.
     public void Release(EngineMesh mesh)
     {
-        if (!uploaded.Remove(mesh, out var parts)) return;
-        foreach (var m in parts) UnloadMesh(m);
+        if (!uploaded.Remove(mesh, out var entry)) return;
+        foreach (var m in entry.Parts) UnloadMesh(m);
     }
 
-    private static unsafe RlMesh Upload(EngineMesh mesh, int[] indices)
+    private static void Relight(EngineMesh mesh, Uploaded entry)
+    {
+        for (int s = 0; s < entry.Parts.Length; s++)
+        {
+            var gpu = entry.Parts[s];
+            var colours = gpu.ColorsAs<Raylib_cs.Color>();
+            EncodeLight(mesh, entry.Vertices[s], colours);
+            UpdateMeshBuffer(gpu, ColourBuffer, (ReadOnlySpan<Raylib_cs.Color>)colours, 0);
+        }
+        entry.BakedLightVersion = mesh.bakedLightVersion;
+    }
+
+    // raylib's vertex buffer of colours.
+    private const int ColourBuffer = 3;
+
+    private static void EncodeLight(EngineMesh mesh, int[] vertices, Span<Raylib_cs.Color> colours)
+    {
+        var light = mesh.bakedLight!;
+        for (int v = 0; v < vertices.Length; v++) colours[v] = BakedLightEncoding.Encode(light[vertices[v]]);
+    }
+
+    private static unsafe (RlMesh, int[]) Upload(EngineMesh mesh, int[] indices)
     {
         var remap = new Dictionary<int, ushort>();
         var order = new List<int>();
@@ -57,21 +88,21 @@ public sealed class MeshCache : IDisposable
             normals[v] = mesh.normals[order[v]];
             uvs[v] = mesh.uvs[order[v]];
         }
-        if (mesh.bakedLight is { } light)
+        int[] vertices = [.. order];
+        if (mesh.bakedLight != null)
         {
             gpu.AllocColors();
-            var colours = gpu.ColorsAs<Raylib_cs.Color>();
-            for (int v = 0; v < order.Count; v++) colours[v] = BakedLightEncoding.Encode(light[order[v]]);
+            EncodeLight(mesh, vertices, gpu.ColorsAs<Raylib_cs.Color>());
         }
         for (int i = 0; i < indices.Length; i++) tris[i] = remap[indices[i]];
         UploadMesh(ref gpu, false);
-        return gpu;
+        return (gpu, vertices);
     }
 
     public void Dispose()
     {
-        foreach (var parts in uploaded.Values)
-            foreach (var m in parts) UnloadMesh(m);
+        foreach (var entry in uploaded.Values)
+            foreach (var m in entry.Parts) UnloadMesh(m);
         uploaded.Clear();
     }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Numerics;
 using Hushfall.Engine.Diagnostics;
 
 namespace Hushfall.Engine;
@@ -6,7 +7,9 @@ namespace Hushfall.Engine;
 /// Bakes the light of the static lamps under this object into its static meshes and a probe grid,
 /// from its first frame (once every Start has run, so merged meshes exist), a few milliseconds a
 /// frame so no frame stalls; the baked meshes take over when it is all done. From then on those
-/// lamps light nothing at run time: the walls that stop their rays keep their pools in.
+/// lamps light nothing at run time: the walls that stop their rays keep their pools in. A baked
+/// lamp switched off, dimmed or recoloured later takes its share out of (or back into) the baked
+/// light of the meshes it reaches and of the probes, the frame it changes.
 public sealed class BakedLighting : Behaviour
 {
     /// Real milliseconds of baking a frame.
@@ -18,6 +21,10 @@ public sealed class BakedLighting : Behaviour
     private readonly List<MeshRenderer> plain = new();
     private IReadOnlyList<MeshRenderer> merged = [];
     private readonly List<Light> bakedLamps = new();
+    // The bake's lamps in its order, what each gives now, and which changed this frame.
+    private Light[] lamps = [];
+    private Vector3[] shining = [];
+    private bool[] changed = [];
 
     /// Vertices and rays of the bake, and the milliseconds of work it took (spread over frames).
     public int Vertices { get; private set; }
@@ -29,7 +36,11 @@ public sealed class BakedLighting : Behaviour
 
     protected internal override void Update()
     {
-        if (Done) return;
+        if (Done)
+        {
+            FollowLamps();
+            return;
+        }
         work ??= Work().GetEnumerator();
         Frames++;
         var frame = Stopwatch.StartNew();
@@ -59,6 +70,9 @@ public sealed class BakedLighting : Behaviour
 
         var occlusion = new StaticOcclusion(gameObject.Runtime);
         var baker = new LightBaker(occlusion, world.ambientColor, lamps, GetComponent<SurfaceWear>());
+        this.lamps = [.. lamps];
+        shining = baker.LampColours;
+        changed = new bool[lamps.Count];
         Bounds? area = null;
         var baked = new Mesh[renderers.Count];
         for (int i = 0; i < renderers.Count; i++)
@@ -86,6 +100,35 @@ public sealed class BakedLighting : Behaviour
         Done = true;
         Log.Write($"light bake of '{gameObject.name}': {renderers.Count} meshes, {Vertices} vertices, {lamps.Count} lamps, {Probes?.Count ?? 0} probes, {Rays} rays, {Milliseconds:0} ms over {Frames} frames");
     }
+
+    private void FollowLamps()
+    {
+        bool any = false;
+        for (int i = 0; i < lamps.Length; i++)
+        {
+            var now = Shining(lamps[i]);
+            changed[i] = now != shining[i];
+            if (!changed[i]) continue;
+            shining[i] = now;
+            any = true;
+        }
+        if (!any) return;
+        for (int m = 0; m < merged.Count; m++)
+        {
+            var mesh = merged[m].IsDestroyed ? null : merged[m].mesh;
+            if (mesh?.bakedParts is not { } parts) continue;
+            for (int i = 0; i < lamps.Length; i++)
+                if (changed[i] && parts.Reaches(i))
+                {
+                    mesh.Relight(shining);
+                    break;
+                }
+        }
+        Probes?.Relight(shining);
+    }
+
+    private static Vector3 Shining(Light lamp) =>
+        lamp.IsDestroyed || !lamp.isActiveAndEnabled ? Vector3.Zero : new Vector3(lamp.color.r, lamp.color.g, lamp.color.b) * lamp.intensity;
 
     /// The baked light in place (as played), or taken out so the lamps light everything live again:
     /// the frame probe times a room both ways.

@@ -22,6 +22,7 @@ public sealed class LightBaker
     private readonly StaticOcclusion occlusion;
     private readonly Color ambient;
     private readonly (Vector3 position, Vector3 colour, float range)[] lamps;
+    private readonly float[] weights;
     private readonly Vector3[] occlusionDirections;
     private readonly SurfaceWear? wear;
 
@@ -33,7 +34,12 @@ public sealed class LightBaker
         this.wear = wear;
         this.lamps = [.. lamps.Select(l => (l.transform.position, new Vector3(l.color.r, l.color.g, l.color.b) * l.intensity, l.range))];
         occlusionDirections = OcclusionDirections();
+        weights = new float[this.lamps.Length];
+        LampColours = [.. this.lamps.Select(l => l.colour)];
     }
+
+    /// Each lamp's colour × intensity as baked, in the order the parts index them.
+    public Vector3[] LampColours { get; }
 
     /// A copy of `mesh` placed by `localToWorld`, split into cells, with baked light per vertex.
     /// Vertices lit between two pauses of a baking step.
@@ -45,17 +51,22 @@ public sealed class LightBaker
         Matrix4x4.Invert(localToWorld, out var inverse);
         var normalMatrix = Matrix4x4.Transpose(inverse);
         var split = Split(mesh, localToWorld);
-        var light = new Color[split.positions.Count];
-        for (int v = 0; v < light.Length; v++)
+        var parts = new BakedLightParts.Builder();
+        for (int v = 0; v < split.positions.Count; v++)
         {
             var p = Vector3.Transform(split.positions[v], localToWorld);
             var n = Vector3.Normalize(Vector3.TransformNormal(split.normals[v], normalMatrix));
-            light[v] = Surface(p, n);
+            var (constant, tint) = Surface(p, n);
+            parts.Add(constant, tint, weights);
             if (v % VerticesPerStep == VerticesPerStep - 1) yield return true;
         }
+        var built = parts.Build();
+        var light = new Color[built.Count];
+        built.Total(LampColours, light);
         done(new Mesh(mesh.name + " (baked)", [.. split.positions], [.. split.normals], [.. split.uvs], [.. split.indices.Select(i => i.ToArray())])
         {
             bakedLight = light,
+            bakedParts = built,
         });
     }
 
@@ -66,8 +77,11 @@ public sealed class LightBaker
         int nx = Math.Max(1, (int)MathF.Ceiling(area.size.X / ProbeSpacing) + 1);
         int ny = Math.Max(1, (int)MathF.Ceiling((area.size.Y - 0.5f) / ProbeSpacing));
         int nz = Math.Max(1, (int)MathF.Ceiling(area.size.Z / ProbeSpacing) + 1);
-        var light = new Color[nx * ny * nz];
-        var inside = new bool[light.Length];
+        int count = nx * ny * nz, stride = lamps.Length;
+        var light = new Color[count];
+        var constant = new Color[count];
+        var lampWeights = new float[count * stride];
+        var inside = new bool[count];
         for (int z = 0, i = 0; z < nz; z++)
             for (int y = 0; y < ny; y++)
             {
@@ -75,7 +89,9 @@ public sealed class LightBaker
                 {
                     var p = origin + new Vector3(x, y, z) * ProbeSpacing;
                     inside[i] = occlusion.Inside(p);
-                    if (!inside[i]) light[i] = Open(p);
+                    if (inside[i]) continue;
+                    constant[i] = Open(p, lampWeights.AsSpan(i * stride, stride));
+                    light[i] = Total(constant[i], lampWeights.AsSpan(i * stride, stride));
                 }
                 yield return true;
             }
@@ -86,34 +102,43 @@ public sealed class LightBaker
                 for (int x = 0; x < nx; x++, i++)
                 {
                     if (!inside[i]) continue;
-                    var best = Ambient(0.5f);
+                    constant[i] = Ambient(0.5f);
+                    int from = -1;
                     foreach (var (dx, dz) in Neighbours)
                     {
                         int ox = x + dx, oz = z + dz;
                         if (ox < 0 || oz < 0 || ox >= nx || oz >= nz) continue;
                         int j = (oz * ny + y) * nx + ox;
-                        if (!inside[j] && Brightness(light[j]) > Brightness(best)) best = light[j];
+                        if (!inside[j] && Brightness(light[j]) > Brightness(from < 0 ? constant[i] : light[from])) from = j;
                     }
-                    light[i] = best;
+                    if (from < 0) continue;
+                    constant[i] = constant[from];
+                    lampWeights.AsSpan(from * stride, stride).CopyTo(lampWeights.AsSpan(i * stride, stride));
                 }
-        done(new LightProbeGrid(origin, ProbeSpacing, nx, ny, nz, light, ambient));
+        var parts = new BakedLightParts.Builder();
+        for (int i = 0; i < count; i++) parts.Add(constant[i], Color.white, lampWeights.AsSpan(i * stride, stride));
+        var built = parts.Build();
+        built.Total(LampColours, light);
+        done(new LightProbeGrid(origin, ProbeSpacing, nx, ny, nz, light, ambient) { parts = built });
     }
 
     private static readonly (int, int)[] Neighbours = [(1, 0), (-1, 0), (0, 1), (0, -1)];
 
     private static float Brightness(Color c) => c.r + c.g + c.b;
 
-    /// The light a surface at `p` facing `n` gets: none if it is buried in other geometry (the
-    /// ends of walls, the edges of floors under them), so seams and corners go dark.
-    private Color Surface(Vector3 p, Vector3 n)
+    /// The light a surface at `p` facing `n` gets, as the light that needs no lamp and the
+    /// surface's tint, with each lamp's weight left in `weights`: nothing if it is buried in other
+    /// geometry (the ends of walls, the edges of floors under them), so seams and corners go dark.
+    private (Color constant, Color tint) Surface(Vector3 p, Vector3 n)
     {
+        Array.Clear(weights);
         var start = p + n * Lift;
-        if (occlusion.Inside(start)) return Color.black;
+        if (occlusion.Inside(start)) return (Color.black, Color.white);
         float open = Openness(start, n);
         var faces = wear?.Bend(p, n) ?? n;
-        var sum = Vector3.Zero;
-        foreach (var (position, colour, range) in lamps)
+        for (int l = 0; l < lamps.Length; l++)
         {
+            var (position, _, range) = lamps[l];
             var toLamp = position - p;
             float d = toLamp.Length();
             if (d >= range) continue;
@@ -121,27 +146,34 @@ public sealed class LightBaker
             if (facing <= 0f) continue;
             if (occlusion.Blocked(start, position - toLamp / MathF.Max(d, 1e-4f) * LampClearance)) continue;
             // A little of the lamp comes back off nearby surfaces: less of it in a tight corner.
-            sum += colour * (Falloff(d, range) * facing * (0.55f + 0.45f * open));
+            weights[l] = Falloff(d, range) * facing * (0.55f + 0.45f * open);
         }
         var a = Ambient(open);
         var tint = wear?.Tint(p, n, open) ?? Color.white;
-        return new Color((a.r + sum.X) * tint.r, (a.g + sum.Y) * tint.g, (a.b + sum.Z) * tint.b);
+        return (new Color(a.r * tint.r, a.g * tint.g, a.b * tint.b), tint);
     }
 
-    /// The light at an open point, taken as if from a surface facing every lamp.
-    private Color Open(Vector3 p)
+    /// The light at an open point, taken as if from a surface facing every lamp: the ambient, with
+    /// each lamp's weight left in `lampWeights`.
+    private Color Open(Vector3 p, Span<float> lampWeights)
     {
-        var sum = Vector3.Zero;
-        foreach (var (position, colour, range) in lamps)
+        for (int l = 0; l < lamps.Length; l++)
         {
+            var (position, _, range) = lamps[l];
             float d = Vector3.Distance(position, p);
             if (d >= range) continue;
             var back = (p - position) / MathF.Max(d, 1e-4f) * LampClearance;
             if (occlusion.Blocked(p, position + back)) continue;
-            sum += colour * (Falloff(d, range) * 0.7f);
+            lampWeights[l] = Falloff(d, range) * 0.7f;
         }
-        var a = Ambient(1f);
-        return new Color(a.r + sum.X, a.g + sum.Y, a.b + sum.Z);
+        return Ambient(1f);
+    }
+
+    private Color Total(Color constant, ReadOnlySpan<float> lampWeights)
+    {
+        var sum = Vector3.Zero;
+        for (int l = 0; l < lamps.Length; l++) sum += lamps[l].colour * lampWeights[l];
+        return new Color(constant.r + sum.X, constant.g + sum.Y, constant.b + sum.Z);
     }
 
     /// Ambient light is the building's faint glow: it fills open places and leaves corners.

@@ -25,6 +25,12 @@ public sealed class LightProbeGrid
 
     public int Count => light.Length;
 
+    /// What the probes' light is the total of, for `Relight`; null where there is nothing to relight.
+    public BakedLightParts? parts { get; init; }
+
+    /// Puts the probes' light together again for the bake's lamps as they are now.
+    public void Relight(ReadOnlySpan<Vector3> lamps) => parts?.Total(lamps, light);
+
     /// Every probe's light, x fastest, then y, then z.
     public ReadOnlySpan<Color> All => light;
 

@@ -4,7 +4,8 @@ namespace Hushfall.Engine;
 
 /// Triangles with positions, normals and texture coordinates; one index list per material slot.
 /// Front faces wind clockwise seen from the front (left-handed world). Treat the arrays as read-only
-/// once built: back ends upload a mesh once.
+/// once built: back ends upload a mesh once, and only its baked light again, when `Relight` moves
+/// `bakedLightVersion` on.
 public sealed class Mesh
 {
     /// Indices are 16-bit on the GPU.
@@ -48,6 +49,22 @@ public sealed class Mesh
             if (value != null && value.Length != positions.Length) throw new ArgumentException("baked light needs one colour per vertex", nameof(bakedLight));
             bakedLightValue = value;
         }
+    }
+
+    /// The parts `bakedLight` is the total of, so `Relight` can put it together again for lamps
+    /// that changed after the bake; null where there is nothing to relight.
+    public BakedLightParts? bakedParts { get; init; }
+
+    /// Moves on each time `Relight` changes the baked light.
+    public int bakedLightVersion { get; private set; }
+
+    /// Puts the baked light together again for the bake's lamps as they are now (colour ×
+    /// intensity, zero for a lamp switched off).
+    public void Relight(ReadOnlySpan<Vector3> lamps)
+    {
+        if (bakedParts == null || bakedLightValue == null) return;
+        bakedParts.Total(lamps, bakedLightValue);
+        bakedLightVersion++;
     }
 
     public int vertexCount => positions.Length;

@@ -10,8 +10,9 @@ public static class StaticBatcher
     private sealed class Batch(Material material, bool baked)
     {
         public readonly Material Material = material;
-        /// Baked light per vertex, when the pieces carry it (baked and plain pieces never share a batch).
+        /// Baked light per vertex and its parts, when the pieces carry it (baked and plain pieces never share a batch).
         public readonly List<Color>? L = baked ? new() : null;
+        public readonly BakedLightParts.Builder? Parts = baked ? new() : null;
         public readonly List<Vector3> P = new();
         public readonly List<Vector3> N = new();
         public readonly List<Vector2> U = new();
@@ -62,7 +63,7 @@ public static class StaticBatcher
             var merged = go.AddComponent<MeshRenderer>();
             merged.isStatic = true;
             merged.materials = [b.Material];
-            merged.mesh = new Mesh(go.name, b.P.ToArray(), b.N.ToArray(), b.U.ToArray(), b.I.ToArray()) { bakedLight = b.L?.ToArray() };
+            merged.mesh = new Mesh(go.name, b.P.ToArray(), b.N.ToArray(), b.U.ToArray(), b.I.ToArray()) { bakedLight = b.L?.ToArray(), bakedParts = b.Parts?.Build() };
             merged.ownsMesh = true;
             made.Add(merged);
         }
@@ -80,7 +81,11 @@ public static class StaticBatcher
             b.N.Add(Vector3.Normalize(Vector3.TransformNormal(mesh.normals[v], normalMatrix)));
             b.U.Add(mesh.uvs[v]);
         }
-        if (b.L != null) b.L.AddRange(mesh.bakedLight!);
+        if (b.L != null)
+        {
+            b.L.AddRange(mesh.bakedLight!);
+            b.Parts!.Append(mesh.bakedParts, mesh.bakedLight!);
+        }
         // A mirroring scale turns the triangles inside out; wind them back.
         bool mirrored = m.GetDeterminant() < 0f;
         for (int i = 0; i < indices.Length; i += 3)

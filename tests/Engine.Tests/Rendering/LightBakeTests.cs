@@ -68,6 +68,9 @@ public class LightBakeTests
             return mesh.bakedLight![best];
         }
 
+        /// One frame of play, for what the bake does once it is done.
+        public void Frame() => runtime.Frame(0.02f);
+
         public void Dispose() => runtime.Dispose();
     }
 
@@ -129,6 +132,35 @@ public class LightBakeTests
         Assert.True(Brightness(probes.Sample(new Vector3(-3f, 1.5f, -2f))) > 1f);
         Assert.True(Brightness(probes.Sample(new Vector3(4f, 1.5f, 0f))) <= Brightness(Ambient) * 1.001f);
         Assert.Equal(Ambient, probes.Sample(new Vector3(100f, 1f, 0f)));
+    }
+
+    [Fact]
+    public void ABakedLampSwitchedOffTakesItsShareOutOfTheFloorAndTheProbesAndPutsItBackWhenOn()
+    {
+        using var room = new Room();
+        var under = new Vector3(-3f, 1.5f, -2f);
+        var (lit, litProbe) = (room.FloorLight(-3f, -2f), room.Bake.Probes!.Sample(under));
+        var floor = room.BakedFloor.mesh!;
+        room.Frame();
+        int version = floor.bakedLightVersion;
+        room.Frame();
+        Assert.Equal(version, floor.bakedLightVersion);
+
+        room.Lamp.gameObject.SetActive(false);
+        room.Frame();
+        Assert.True(floor.bakedLightVersion > version, "the floor is relit the frame the lamp goes off");
+        var dark = room.FloorLight(-3f, -2f);
+        Assert.True(Brightness(dark) <= Brightness(Ambient) * 1.001f, $"the floor under the lamp keeps {dark}");
+        Assert.True(Brightness(room.Bake.Probes.Sample(under)) <= Brightness(Ambient) * 1.001f, "the probe under it");
+
+        room.Lamp.gameObject.SetActive(true);
+        room.Lamp.intensity /= 2f;
+        room.Frame();
+        Assert.Equal(dark.g + (lit.g - dark.g) / 2f, room.FloorLight(-3f, -2f).g, 4);
+        room.Lamp.intensity *= 2f;
+        room.Frame();
+        Assert.Equal(lit.g, room.FloorLight(-3f, -2f).g, 4);
+        Assert.Equal(litProbe.g, room.Bake.Probes.Sample(under).g, 4);
     }
 
     [Fact]

@@ -87,6 +87,8 @@ public sealed class SoundLibrary
             ["BirdsDie"] = Synth(CreatureSounds.FlockLeaving, loop: true),
 
             ["Thunder"] = Synth(WeatherSounds.Thunder),
+            // The storm's rain, until the sky clears.
+            ["Rain"] = Synth(WeatherSounds.Rain, loop: true),
 
             // The music's jolts at the scares (the kangaroo waking, the figure in the vent, the chaser's sighting).
             ["StingerWake"] = Synth(Stingers.Wake),

@@ -33,6 +33,7 @@ public static class ChapterThree
         var ride = ChapterThreeRide.Build(at, weather);
         ChapterThreeHangar.Build(at, map);
         ChapterThreeClosing.Build(at, ride.End, weather);
+        ChapterThreeSoundBeds.Build(at);
         // The closing music is made only for this chapter; a minute of it takes a worker a moment.
         AudioTemplate.Prepare(SoundLibrary.ClosingMusic);
         map.birdGreen = garden.Bird;

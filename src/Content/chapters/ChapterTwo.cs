@@ -32,6 +32,7 @@ public static class ChapterTwo
         ChapterTwoBay.Build(at, map, figure);
         ChapterTwoArena.Build(at, map);
         ChapterTwoDressing.Build(at);
+        ChapterTwoSoundBeds.Build(at);
         for (int i = 0; i < Toys.Length; i++) ChapterOneProps.Toy(at, Toys[i], i);
 
         map.spawnPlayer = Point(at, "Spawn Player", Spawn);

@@ -10,5 +10,5 @@ public enum NameSound
     ExplosionRocket, BreakGlass, BrokenGlass, ScareSkrell, JellyfishOpenEyes, JellyfishTalk, JellyfishTalk2,
     JellyfishTalk3, GrumokVoice, GrumokJumpScare, GrumokEndMap3, BossStep1, BossStep2, ChaserSteps, KangarooAttack,
     KangarooStep, BirdsKill, PickAndReleaseBirds, BirdsDie, WinScreen, LoseScreen, BGMBossMap2, Click, Thunder, BGMEndMap3,
-    StingerWake, StingerFigure, StingerSpotted,
+    StingerWake, StingerFigure, StingerSpotted, Rain,
 }

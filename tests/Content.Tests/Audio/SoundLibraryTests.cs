@@ -22,7 +22,7 @@ public sealed class SoundLibraryTests
         { "BossStep2", false }, { "ChaserSteps", true }, { "KangarooAttack", false }, { "KangarooStep", false }, { "BirdsKill", false },
         { "PickAndReleaseBirds", false }, { "BirdsDie", true }, { "GrumokJumpScare", false }, { "GrumokEndMap3", false },
         { "LoseScreen", false }, { "WinScreen", false }, { "OpenPaper", false }, { SoundLibrary.Click, false },
-        { "Thunder", false }, { "StingerWake", false }, { "StingerFigure", false }, { "StingerSpotted", false },
+        { "Thunder", false }, { "StingerWake", false }, { "StingerFigure", false }, { "StingerSpotted", false }, { "Rain", true },
     };
 
     [Fact]

@@ -33,4 +33,21 @@ internal static class WeatherSounds
         }
         return sum;
     }
+
+    /// Rain on the roof, as a loop: a steady hiss, its heavier gusts, and drops striking close by.
+    public static Signal Rain()
+    {
+        const float loop = 6f, fade = 1.5f, seconds = loop + fade;
+        var rain = Oscillator.Noise(seconds, seed: 711).BandPass(2600f, 0.6f)
+            .Shape(t => 0.75f + 0.25f * MathF.Sin(2f * MathF.PI * t / loop))
+            .Mix(Oscillator.Noise(seconds, seed: 712).LowPass(400f)
+                .Shape(t => 0.6f + 0.4f * MathF.Cos(2f * MathF.PI * 2f * t / loop)), gain: 0.6f);
+        var noise = new NoiseSource(713);
+        for (var i = 0; i < 40; i++)
+        {
+            float at = (noise.Next() * 0.5f + 0.5f) * (loop - 0.1f), pitch = 2500f + 1500f * noise.Next();
+            rain.Mix(Oscillator.Noise(0.03f, seed: 720 + i).BandPass(pitch, 3f).Envelope(Envelope.Strike(0.03f)), at, 0.5f);
+        }
+        return rain.Resize(seconds).Loop(fade);
+    }
 }

@@ -206,6 +206,7 @@ public class GameController : Behaviour
         loseGame = false;
         if (mapController != null && !mapController.IsDestroyed) GameObject.Destroy(mapController.gameObject);
         numLevel = chapter;
+        Prefs.LAST_PLAYED = chapter;
         vtSpawnAgain = 0;
         var chapterObject = GameManager.ins.map[chapter].mapTemplate.Instantiate(Vector3.Zero, Quaternion.Identity);
         mapController = chapterObject.GetComponent<MapController>()

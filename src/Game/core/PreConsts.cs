@@ -9,6 +9,7 @@ public static class PreConsts
     public const string LEVEL = "Level";
     public const string LEVEL_START = "Level_Start";
     public const string LEVEL_END = "Level_End";
+    public const string LAST_PLAYED = "Last_Played";
     public const string SAVE_TOYS = "Save_Toys";
     public const string SAVE_VOLUMEMUSIC = "Save_VolumeMusic";
     public const string SAVE_VOLUMESOUND = "Save_VolumeSound";

@@ -15,6 +15,8 @@ public static class Prefs
     public static int LEVEL { get => I(PreConsts.LEVEL, 0, LastChapter); set => I(PreConsts.LEVEL, value); }
     public static int LEVEL_START { get => I(PreConsts.LEVEL_START, 0, ChapterCount); set => I(PreConsts.LEVEL_START, value); }
     public static int LEVEL_END { get => I(PreConsts.LEVEL_END, 0, 1); set => I(PreConsts.LEVEL_END, value); }
+    /// The chapter started last, replays included (the home panel's backdrop is a room of it).
+    public static int LAST_PLAYED { get => I(PreConsts.LAST_PLAYED, 0, LastChapter); set => I(PreConsts.LAST_PLAYED, value); }
     public static int SAVE_TOYS { get => I(PreConsts.SAVE_TOYS, 0, MaxToys); set => I(PreConsts.SAVE_TOYS, value); }
     public static int SAVE_DRONECONTROL { get => I(PreConsts.SAVE_DRONECONTROL, 0, int.MaxValue); set => I(PreConsts.SAVE_DRONECONTROL, value); }
     public static int SAVE_REMOTECONTROL { get => I(PreConsts.SAVE_REMOTECONTROL, 0, 1); set => I(PreConsts.SAVE_REMOTECONTROL, value); }

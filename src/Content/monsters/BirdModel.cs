@@ -10,12 +10,16 @@ namespace Hushfall.Content.Monsters;
 /// head: round body, long neck, a beaked head, two wings that fold along the flanks and beat when
 /// it runs, a fanned tail and stilt legs. Its animation: a breath with wings folded while it
 /// waits, a running stride with the wings beating for "Run", a lunge with the wings spread for
-/// "Attack" (whose strike calls `SetBirds.AudioBirdsKill` when it has one).
+/// "Attack" (whose strike calls `SetBirds.AudioBirdsKill` when it has one). The wings' undersides
+/// are light and their feathers' edges glow faintly, so they read against the dark; a hunter has
+/// a heavy brow over eyes that glow.
 public static class BirdModel
 {
-    public sealed record Colours(Color Body, Color Belly, Color Wing, Color Beak);
+    /// `Glare`: the colour the pupils glow under a brow, for a bird that hunts; clear for none.
+    public sealed record Colours(Color Body, Color Belly, Color Wing, Color Beak, Color Glare = default);
 
-    public static readonly Colours Green = new(new(0.2f, 0.52f, 0.24f), new(0.62f, 0.78f, 0.42f), new(0.1f, 0.34f, 0.16f), new(0.95f, 0.62f, 0.12f));
+    public static readonly Colours Green = new(new(0.2f, 0.52f, 0.24f), new(0.62f, 0.78f, 0.42f), new(0.14f, 0.42f, 0.2f), new(0.95f, 0.62f, 0.12f),
+        new(1f, 0.15f, 0.05f));
     public static readonly Colours Pink = new(new(0.9f, 0.45f, 0.62f), new(0.98f, 0.8f, 0.86f), new(0.72f, 0.28f, 0.48f), new(0.98f, 0.85f, 0.3f));
     public static readonly Colours Chick = new(new(0.98f, 0.84f, 0.28f), new(1f, 0.93f, 0.6f), new(0.93f, 0.7f, 0.18f), new(0.95f, 0.5f, 0.1f));
 
@@ -32,9 +36,11 @@ public static class BirdModel
         var body = KitSurfaces.Paint(colours.Body);
         var belly = KitSurfaces.Paint(colours.Belly);
         var wing = KitSurfaces.Paint(colours.Wing);
+        var feather = new Material("Feather") { color = colours.Wing, emissionColor = CreatureParts.Shade(colours.Belly, 0.35f) };
         var beak = KitSurfaces.Paint(colours.Beak);
-        var white = KitSurfaces.Paint(new Color(0.95f, 0.95f, 0.92f));
-        var black = KitSurfaces.Paint(new Color(0.03f, 0.03f, 0.03f));
+        bool hunts = colours.Glare.a > 0f;
+        var white = KitSurfaces.Paint(hunts ? new Color(0.95f, 0.85f, 0.35f) : new Color(0.95f, 0.95f, 0.92f));
+        var pupil = hunts ? new Material("Glare") { color = Color.black, emissionColor = colours.Glare } : KitSurfaces.Paint(new Color(0.03f, 0.03f, 0.03f));
 
         var model = Pivot(parent, "Bird Body", Vector3.Zero);
         var torso = Pivot(model, "Torso", new Vector3(0f, 2f * s, 0f));
@@ -50,7 +56,9 @@ public static class BirdModel
         foreach (float side in ModelParts.Sides)
         {
             Part(head, "Eye", Primitives.Sphere, new Vector3(0.3f * side * s, 0.12f * s, 0.25f * s), new Vector3(0.24f) * s, white);
-            Part(head, "Pupil", Primitives.Sphere, new Vector3(0.38f * side * s, 0.12f * s, 0.3f * s), new Vector3(0.12f) * s, black);
+            Part(head, "Pupil", Primitives.Sphere, new Vector3(0.38f * side * s, 0.12f * s, 0.3f * s), new Vector3(0.12f) * s, pupil);
+            if (hunts)
+                Part(head, "Brow", Primitives.Cube, new Vector3(0.3f * side * s, 0.3f * s, 0.3f * s), new Vector3(0.34f, 0.08f, 0.2f) * s, wing, roll: -22f * side);
         }
 
         var wings = new Transform[2];
@@ -61,9 +69,10 @@ public static class BirdModel
             var w = Pivot(torso, "Wing", new Vector3(0.72f * side * s, 0.35f * s, 0.35f * s));
             // Out from the shoulder and back along the flank; the tip feathers longest.
             Part(w, "Wing Blade", Primitives.Sphere, new Vector3(0.75f * side * s, 0f, -0.55f * s), new Vector3(1.6f, 0.16f, 1.5f) * s, wing);
+            Part(w, "Wing Underside", Primitives.Sphere, new Vector3(0.75f * side * s, -0.05f * s, -0.55f * s), new Vector3(1.45f, 0.1f, 1.35f) * s, belly);
             for (int f = 0; f < 3; f++)
                 Part(w, "Feather", Primitives.Cube, new Vector3((1.1f + 0.35f * f) * side * s, -0.02f * s, -1.05f * s - 0.1f * f * s),
-                    new Vector3(0.28f, 0.05f, 0.9f + 0.2f * f) * s, wing, yaw: -12f * side * (f + 1));
+                    new Vector3(0.28f, 0.05f, 0.9f + 0.2f * f) * s, feather, yaw: -12f * side * (f + 1));
             wings[i] = w;
 
             var leg = Pivot(torso, "Leg", new Vector3(0.42f * side * s, -0.7f * s, 0f));

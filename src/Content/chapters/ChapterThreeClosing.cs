@@ -30,6 +30,7 @@ public static class ChapterThreeClosing
         var ogrunRoot = Child(s, "Ogrun", OgrunFrom).transform;
         ogrunRoot.localRotation = Engine.Rotation.Euler(0f, 0f, 0f);
         var ogrun = FigureModels.Ogrun(ogrunRoot, out var ogrunAnim, out var chest);
+        ModelParts.CastsShadow(ogrunRoot.gameObject, 2.2f, FigureModels.OgrunHeight);
         ogrunAnim.enabled = false;
         // The carried grumok goes back and forth between the ground and the chest: the ground's
         // frame sits where the chest will be once the walk ends, so both hand-overs start in place.
@@ -103,6 +104,7 @@ public static class ChapterThreeClosing
         fly.posBirdEnd = Point(s, "Rim Perch", new Vector3(24f, 14f, -112f));
         Block(s, "Chimney Stack", new Vector3(24f, 6.9f, -113f), new Vector3(3.2f, 13.8f, 3.2f), KitSurfaces.Concrete(new Vector2(3.2f, 13.8f)));
         BirdModel.Build(root, BirdTemplates.PinkSize, BirdModel.Pink, out var animator);
+        ModelParts.CastsShadow(root.gameObject, 1.2f, BirdTemplates.PinkSize);
         var chick = Child(root, "Chick Riding", new Vector3(0f, 3.2f, -0.3f)).transform;
         BirdModel.Build(chick, 0.8f, BirdModel.Chick, out _);
         // The run is the take-off: it hops them up to the perch.

@@ -25,6 +25,7 @@ public static class BirdTemplates
         root.SetActive(false);
         var strike = root.AddComponent<SetBirds>();
         var rig = BirdModel.Build(root.transform, GreenSize, BirdModel.Green, out var animator, strike);
+        CastsShadow(root, 1.3f, GreenSize);
         Look(root, rig.Head);
         var agent = root.AddComponent<NavAgent>();
         agent.maxSpeed = GreenSpeed;
@@ -61,6 +62,7 @@ public static class BirdTemplates
         root.SetActive(false);
         root.tag = PreConsts.TAG_ITEMS;
         var rig = BirdModel.Build(root.transform, ChickSize, BirdModel.Chick, out var animator);
+        CastsShadow(root, 0.4f, ChickSize);
         // The ray uses only things with a renderer of their own; the chick's body is its children.
         var marker = root.AddComponent<MeshRenderer>();
         marker.mesh = Primitives.Cube;
@@ -96,6 +98,7 @@ public static class BirdTemplates
     {
         var root = Body(parent, "Pink Bird", at, PreConsts.TAG_UNTAGGED);
         BirdModel.Build(root.transform, PinkSize, BirdModel.Pink, out var animator);
+        CastsShadow(root, 1.2f, PinkSize);
         var follower = root.AddComponent<PathFollower>();
         follower.speed = 9f;
         follower.orientToPath = true;
@@ -122,6 +125,7 @@ public static class BirdTemplates
     {
         var go = PlayerTemplate.Child(parent.gameObject, "Bird Ride", Vector3.Zero);
         BirdModel.Build(go.transform, GreenSize, BirdModel.Green, out var animator);
+        CastsShadow(go, 1.3f, GreenSize);
         animator.SetBool(PreConsts.ANIM_RUN, true);
         var held = go.AddComponent<HeldInView>();
         held.underBody = true;

@@ -26,8 +26,7 @@ public static class ChaserTemplate
         agent.angularSpeed = 360f;
         var follower = root.AddComponent<TargetFollower>();
         BipedModel.Build(root, look, out var animator);
-        var shadow = root.AddComponent<BlobShadow>();
-        (shadow.radius, shadow.height) = (0.55f * look.Bulk, look.Height);
+        ModelParts.CastsShadow(root, 0.55f * look.Bulk, look.Height);
 
         // What volumes notice: a body tagged as the monster, child of the monster.
         var body = LevelKit.Child(root.transform, "Enemy Body", new Vector3(0f, look.Height / 2f, 0f));

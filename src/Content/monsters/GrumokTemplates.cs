@@ -19,6 +19,7 @@ public static class GrumokTemplates
         root.SetActive(false);
         root.tag = PreConsts.TAG_Grumok;
         var limbs = FigureModels.Grumok(root.transform, out var animator);
+        ModelParts.CastsShadow(root, 0.9f, FigureModels.GrumokHeight);
         animator.SetBool(PreConsts.ANIM_RUN, true);
         var agent = root.AddComponent<NavAgent>();
         agent.maxSpeed = ChaserSpeed;
@@ -40,6 +41,7 @@ public static class GrumokTemplates
         var root = PlayerTemplate.Child(parent.gameObject, name, at);
         root.transform.localRotation = Engine.Rotation.Euler(0f, yaw, 0f);
         FigureModels.Grumok(root.transform, out var animator);
+        ModelParts.CastsShadow(root, 0.9f, FigureModels.GrumokHeight);
         return (root, animator);
     }
 }

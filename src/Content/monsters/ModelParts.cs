@@ -23,6 +23,13 @@ public static class ModelParts
         return go;
     }
 
+    /// A soft shadow on the floor under `root`, `radius` wide, from its top `height` up.
+    public static void CastsShadow(GameObject root, float radius, float height)
+    {
+        var shadow = root.AddComponent<BlobShadow>();
+        (shadow.radius, shadow.height) = (radius, height);
+    }
+
     public static readonly float[] Sides = [-1f, 1f];
 
     /// A 0..1..0 wave over a loop of `length` seconds at time `t`.

@@ -164,7 +164,8 @@ public static class ChapterThreeGarden
         button.birdMapThree = chick;
         button.animMove = [gate];
         button.distanceMove = GateX1 - GateX0 + 0.5f;
-        ChapterOneProps.Sign(at, $"{name} Label", value.ToString(), position + new Vector3(-0.6f, -0.15f, -0.05f), 0.35f);
+        // Big enough to read from the drone across the garden.
+        ChapterOneProps.Sign(at, $"{name} Label", value.ToString(), position + new Vector3(-0.95f, -0.3f, -0.05f), 0.75f);
         return button;
     }
 

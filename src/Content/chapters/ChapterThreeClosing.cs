@@ -208,6 +208,7 @@ public static class ChapterThreeClosing
         ChapterOneProps.Sign(at, "Lookout Sign", "LOOKOUT", new Vector3(BridgeDoorX, 7.4f, Lookout.Z1 - WallFace), 0.4f);
         CeilingLamp(at, new Vector3(BridgeDoorX, 8f, -60f), new Color(1f, 0.65f, 0.45f), 10f, 30f);
         CeilingLamp(at, new Vector3(11f, 8f, -127f), new Color(1f, 0.7f, 0.5f), 12f, 20f);
-        KitSkyline.Row(at, new Vector3(36f, 0f, -150f), new Vector3(9f, 0f, 0f), 9, new Vector2(0f, 1f));
+        // Staggered towards the lookout, past the next roof.
+        KitSkyline.Row(at, new Vector3(36f, 0f, -150f), new Vector3(9f, 0f, 0f), 9, new Vector2(0f, 1f), stagger: -14f);
     }
 }

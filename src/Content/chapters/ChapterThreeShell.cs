@@ -133,6 +133,6 @@ public static class ChapterThreeShell
     {
         KitSkyline.Row(at, new Vector3(Runway.X1 + 16f, 0f, -14f), new Vector3(0f, 0f, -10f), 8, new Vector2(-1f, 0f));
         KitSkyline.Row(at, new Vector3(Bridge.X0 - 16f, 0f, 10f), new Vector3(0f, 0f, -11f), 12, new Vector2(1f, 0f));
-        KitSkyline.Row(at, new Vector3(Garden.X0 + 8f, 0f, DomeWalk.Z1 + 6f), new Vector3(9f, 0f, 0f), 5, new Vector2(0f, 1f), 7f);
+        KitSkyline.Row(at, new Vector3(Garden.X0 + 8f, 0f, Garden.Z0 - 20f), new Vector3(9f, 0f, 0f), 5, new Vector2(0f, 1f), 5f);
     }
 }

@@ -42,6 +42,18 @@ public sealed class ChapterThreeContentTests : IDisposable
         Assert.Equal(new HashSet<string> { "Landing", "Roof Garden", "Deck", "Hangar", "Runway", "Dome Walk", "Stage", "Fire Bridge", "Lookout" }, declared);
     }
 
+    [Fact]
+    public void TheCitysTowersStandOutsideEveryRoomOfTheRoof()
+    {
+        var graph = game.Host.Runtime.GetSystem<RoomGraph>();
+        var rooms = Enumerable.Range(0, graph.RoomCount).Select(i => graph.RoomAt(i)).ToArray();
+        var towers = game.Controller.mapController!.GetComponentsInChildren<MeshRenderer>()
+            .Where(r => r.gameObject.name is "Tower Block" or "Lit Windows").ToArray();
+
+        Assert.NotEmpty(towers);
+        Assert.Empty(from t in towers from r in rooms where t.bounds.Intersects(r.bounds) select $"{t.gameObject.name} at {t.transform.position} in {r.gameObject.name}");
+    }
+
     public static TheoryData<string, float, float, float, float, string> Doorways => new()
     {
         { "the landing's door", 8f, LandingDoorZ, 1f, 0f, "Roof Garden" },

@@ -14,8 +14,9 @@ public class ItemRewardsPopup : UIControl
     public int numConditions;
     public int numMissions;
 
-    // Mission 3 is the first chapter's lamp colour puzzle; 0 and 2 are counter missions.
-    private const int ColourPuzzleMission = 3;
+    // Mission 3 is the first chapter's lamp colour puzzle; 0 and 2 are counter missions: 2 the
+    // crayons, 0 the chapter's own mission item (its counter 0 counts nothing).
+    private const int ChapterItemMission = 0, CrayonMission = 2, ColourPuzzleMission = 3;
     private readonly Action<bool> onRewarded;
 
     public ItemRewardsPopup() => onRewarded = earned => { if (earned) ShowRewardsItem(); };
@@ -48,9 +49,11 @@ public class ItemRewardsPopup : UIControl
         var gc = GameController.ins;
         switch (numMissions)
         {
-            case 0:
-            case 2:
-                GrantCounterItem(gc);
+            case ChapterItemMission:
+                GrantCounterItem(gc, GameManager.ins.map[gc.numLevel].locationItem);
+                break;
+            case CrayonMission:
+                GrantCounterItem(gc, CrayonMission);
                 break;
             case ColourPuzzleMission:
                 var lamps = gc.mapController!.imgChangeColorPre;
@@ -73,12 +76,12 @@ public class ItemRewardsPopup : UIControl
     public void HideAndDisplay(bool stage) => gameObject.SetActive(stage);
 
     // The granted item also disappears from the chapter, so the player cannot collect it twice.
-    private void GrantCounterItem(GameController gc)
+    private void GrantCounterItem(GameController gc, int slot)
     {
-        var counter = gc.theNumberOfItems[numMissions];
+        var counter = gc.theNumberOfItems[slot];
         counter.number += 1;
         if (counter.number >= counter.quantityToReach) gc.showRewards = true;
-        UIManager.ins.gamePlay.UpdateItemRight0s(numMissions);
+        UIManager.ins.gamePlay.UpdateItemRight0s(slot);
         var pickUp = FirstActive(gc.mapController!.itemCondition[numConditions].itemObjects);
         if (pickUp == null) return;
         pickUp.SetActive(false);

@@ -25,12 +25,14 @@ public static class ChapterTwo
         var root = new GameObject(name);
         var map = root.AddComponent<MapController>();
         ChapterRules.Two(map);
+        map.itemCondition = [new ItemCondition(), new ItemCondition()];
         var at = root.transform;
 
         ChapterTwoShell.Build(at);
         var figure = ChapterTwoCorridor.Build(at, map);
         ChapterTwoBay.Build(at, map, figure);
         ChapterTwoArena.Build(at, map);
+        ChapterTwoLifts.Build(at, map, map.enemyRevive);
         ChapterTwoDressing.Build(at);
         ChapterTwoSoundBeds.Build(at);
         for (int i = 0; i < Toys.Length; i++) ChapterOneProps.Toy(at, Toys[i], i);
@@ -56,7 +58,6 @@ public static class ChapterTwo
         Checkpoint(at, CheckpointArena, new Vector3(0f, 2f, ArenaCheckpointZ), 2f * Pump.HalfWidth);
         map.endPlayer = Point(at, "End Player", EndReader with { Y = 0f, Z = EndReader.Z - 2f });
         map.parentMap = Point(at, "Spawned", Vector3.Zero);
-        map.itemCondition = [new ItemCondition(), new ItemCondition()];
         map.toysMax = Catalogue.ToyKinds;
         root.AddComponent<NavigationBake>().area = Bounds.FromMinMax(new Vector3(Arena.X0, -1f, 0f), new Vector3(Arena.X1, Height - 0.1f, Arena.Z1));
         return TemplateCheck.Verified(root);

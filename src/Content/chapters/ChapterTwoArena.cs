@@ -14,6 +14,9 @@ namespace Hushfall.Content.Chapters;
 public static class ChapterTwoArena
 {
     public const int ReaderKey = 2;
+    /// The item offer's mission (the chapter's own item: rockets) and the list of the rockets laid out.
+    public const int ChapterItemMission = 0, RocketCondition = 0;
+    public const float HindStompBehind = 4.5f, HindStompRadius = 2.5f;
     private static readonly Color Water = new(0.05f, 0.16f, 0.2f);
 
     public static void Build(Transform at, MapController map)
@@ -28,6 +31,7 @@ public static class ChapterTwoArena
         stomp.enemyTurtle = turtle;
         stomp.cam = LevelKit.CutInCamera(at, "Stomp View", new Vector3(4f, 3f, 70f), TurtleAt + new Vector3(0f, 3f, 0f));
         stomp.gameObject.AddComponent<SavePosItem>().nameItem = Item.BOXKANGAROOMAP2;
+        HindStomp(at, stomp);
 
         var keyCard = KitPickups.KeyCard(at, TurtleAt + new Vector3(2f, 0.05f, -6f), ReaderKey);
         keyCard.gameObject.name = "Turtle Key Card";
@@ -41,7 +45,8 @@ public static class ChapterTwoArena
             launcher.boxdiePlayer = stomp.gameObject;
             launcher.keyCardTurtle = keyCard.gameObject;
         }
-        for (int i = 0; i < Rockets.Length; i++) RocketPickup(at, Rockets[i], i);
+        // The offer's rocket is one of these, taken from the floor so it cannot be picked up twice.
+        map.itemCondition[RocketCondition].itemObjects = [.. Rockets.Select((r, i) => RocketPickup(at, r, i))];
 
         // The first step in wakes it; then the doorway toggles the fight: out pauses it, in resumes it.
         var exit = LevelKit.Volume<BoxAttackTurtle>(at, "Arena Exit", new Vector3(0f, 2f, EdgeZ - 1.4f), new Vector3(DoorWidth + 1f, 4f, 1f));
@@ -57,11 +62,27 @@ public static class ChapterTwoArena
         wake.turtle = turtle.gameObject;
         wake.boxAttack = exit.gameObject;
         CaptionVolumes.Caption(at, Speech.TEXT_SPEECH_CANNONANDROCKET, new Vector3(0f, 2f, WakeZ + 1.5f), new Vector3(2f * room.HalfWidth, 4f, 1f));
-        KitVolumes.ItemOffer(at, new Vector3(0f, 2f, WakeZ + 3f), new Vector3(2f * room.HalfWidth, 4f, 1f), 0, 0);
+        KitVolumes.ItemOffer(at, new Vector3(0f, 2f, WakeZ + 3f), new Vector3(2f * room.HalfWidth, 4f, 1f), ChapterItemMission, RocketCondition);
 
         End(at);
         Dressing(at);
         Watchers(at);
+    }
+
+    // Round behind the turtle its hind feet stomp too: a ring under the stomp zone, so that the
+    // turtle's fall takes both away; a revive arms its sphere again.
+    private static void HindStomp(Transform at, BoxDiePlayerTurtle front)
+    {
+        var behind = LevelKit.Child(front.transform, "Hind Stomp", Vector3.Zero);
+        behind.transform.position = TurtleAt + new Vector3(0f, 1f, HindStompBehind);
+        behind.layer = LayerMask.IgnoreRaycast;
+        var sphere = behind.AddComponent<SphereCollider>();
+        sphere.isTrigger = true;
+        sphere.radius = HindStompRadius;
+        var hind = behind.AddComponent<BoxDiePlayerTurtle>();
+        hind.enemyTurtle = front.enemyTurtle;
+        hind.cam = LevelKit.CutInCamera(at, "Hind Stomp View", TurtleAt + new Vector3(-5f, 4f, 9f), TurtleAt + new Vector3(0f, 2f, 0f));
+        behind.AddComponent<SavePosItem>().nameItem = Item.BOXKANGAROO2MAP2;
     }
 
     // Past the water: the old figure plods along the west wall, and a skrell rises from the flood
@@ -163,7 +184,7 @@ public static class ChapterTwoArena
     }
 
     // A rocket lying on a crate: picked up, it counts towards the mission's three.
-    private static void RocketPickup(Transform at, Vector3 ground, int i)
+    private static GameObject RocketPickup(Transform at, Vector3 ground, int i)
     {
         LevelKit.Crate(at, ground, 0.9f, 15f * i);
         var go = LevelKit.Child(at, $"Rocket {i}", ground + new Vector3(0f, 1.05f, 0f));
@@ -171,6 +192,7 @@ public static class ChapterTwoArena
         KitPickups.Renderer(go, Primitives.Cylinder, KitSurfaces.Paint(new Color(0.85f, 0.85f, 0.8f))).gameObject.transform.localRotation = Engine.Rotation.Euler(90f, 0f, 0f);
         Piece(go.transform, "Rocket Tip", new Vector3(0f, 1.2f, 0f), new Vector3(1f, 0.4f, 1f), KitSurfaces.Paint(new Color(0.8f, 0.15f, 0.1f)), mesh: Primitives.Cone);
         KitPickups.Reachable(go.AddComponent<Items>(), StatusItem.PICK, TypeItem.ROCKET, 0.4f);
+        return go;
     }
 
     // The turtle's shell in pieces, hidden until the last rocket.

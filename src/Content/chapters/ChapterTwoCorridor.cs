@@ -33,7 +33,9 @@ public static class ChapterTwoCorridor
         var chaser = ChaserTemplate.Build(at, ChaserTemplate.Chaser, Patrol[0], MonsterName.MOVE2POINT, MonsterType.REDMONSTER,
             ChaserSpeed, "ChaserSteps", segments);
         map.enemyController = chaser;
-        LevelKit.Volume<ChangeTargetEnemy>(at, "Chaser Switch", new Vector3(room.CentreX, 2f, SwitchZ), new Vector3(2f * room.HalfWidth, 4f, 1.2f));
+        var turnBack = LevelKit.Volume<ChangeTargetEnemy>(at, "Chaser Switch", new Vector3(room.CentreX, 2f, SwitchZ), new Vector3(2f * room.HalfWidth, 4f, 1.2f));
+        // A catch before the switch line brings it back, so the revived player can turn the chaser again.
+        map.setActiveTrueObj = [turnBack.gameObject];
 
         var niche = LevelKit.Point(at, "Skrell Stands", SkrellNiche);
         var skrell = ChaserTemplate.Build(at, ChaserTemplate.Skrell, SkrellNiche, MonsterName.STANDSTILL, MonsterType.SKRELL, 0f, "GrumokVoice", [niche]);

@@ -18,6 +18,12 @@ public static class ChapterTwoPlan
     public static readonly Room Pump = new("Pump Room", 0f, 5f, 50f, 58f);
     public static readonly Room Arena = new("Plant Room", 0f, 13f, 58f, 92f);
     public static readonly Room[] Rooms = [Bay, Corridor, Pump, Arena];
+    /// Off the way: the freight room west of the pump room, behind the toy door in the corridor's
+    /// north wall; the service lift's lobby north of the plant room, behind a second card reader.
+    public static readonly Room Freight = new("Freight Room", -7.5f, 2.5f, 50f, 58f);
+    public static readonly Room LiftLobby = new("Service Lift Lobby", 3f, 2f, Arena.Z1, Arena.Z1 + 5f);
+    public static readonly Room[] SideRooms = [Freight, LiftLobby];
+    public const float SideDoorWidth = 3f;
 
     public static readonly Vector3 Spawn = new(0f, 0.05f, 2.5f);
 
@@ -51,5 +57,8 @@ public static class ChapterTwoPlan
     public const float WakeZ = 60.5f, EdgeZ = 58.6f;
     public static readonly Vector3 EndReader = new(9f, ButtonHeight, Arena.Z1 - WallFace);
     public static readonly Vector3 Jellyfish = new(-8f, 2f, 89f);
+    // The service lift's car stands far off under the building: its volume takes the player there.
+    public static readonly Vector3 ServiceCar = new(10f, 0f, -173.5f);
+    public const float CarSize = 3f;
     public static readonly Vector3[] Toys = [new(6.5f, 0f, 14.5f), new(-8.8f, 0f, 26f), new(-9f, 0f, 47.5f), new(4f, 0f, 56.5f), new(-12f, 0f, 90f)];
 }

@@ -24,6 +24,15 @@ public static class KitElevators
         return button;
     }
 
+    /// A lift car `size` wide on the ground point `at`, open on the side `yaw` turns its −z to; a
+    /// volume carries the player into it (`BoxCheckMoveEvelator`). Returns the car.
+    public static Transform Car(Transform parent, string name, Vector3 at, float yaw, float size)
+    {
+        var car = Cabin(parent, name, at, size);
+        car.localRotation = Engine.Rotation.Euler(0f, yaw, 0f);
+        return car;
+    }
+
     /// The drone lift: a cabin at the first of `stops` and a button that the drone presses to carry
     /// it on to the next stop, so the first press leaves the stop the cabin waits at.
     public static ButtonDoor DroneLift(Transform parent, Vector3 buttonAt, float buttonYaw, float size, params Vector3[] stops)

@@ -51,6 +51,8 @@ public class ChapterTwoContentTests
         { "the missing rocket's offer", typeof(BoxCheckRewards) },
         { "what a revive re-arms", typeof(SavePosItem) },
         { "the checkpoints", typeof(SpawnAgainPlayer) },
+        // The other ways out.
+        { "the service lift's ride", typeof(BoxCheckMoveEvelator) },
     };
 
     [Theory]
@@ -103,7 +105,7 @@ public class ChapterTwoContentTests
 
         var declared = Enumerable.Range(0, graph.RoomCount).Select(i => graph.RoomAt(i).gameObject.name).ToHashSet();
 
-        Assert.Equal(ChapterTwoPlan.Rooms.Select(r => r.Name).ToHashSet(), declared);
+        Assert.Equal(ChapterTwoPlan.Rooms.Concat(ChapterTwoPlan.SideRooms).Select(r => r.Name).Append(ChapterTwoLifts.Shaft).ToHashSet(), declared);
         Assert.Equal(ChapterTwoPlan.Bay.Name, graph.RoomAt(graph.IndexOfRoomAt(game.Player.transform.position + new System.Numerics.Vector3(0f, 1f, 0f))).gameObject.name);
     }
 

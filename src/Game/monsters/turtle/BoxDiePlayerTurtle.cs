@@ -22,8 +22,9 @@ public class BoxDiePlayerTurtle : Behaviour
 
     private IEnumerator IEDiePlayer()
     {
-        var box = GetComponent<BoxCollider>();
-        if (box != null) box.enabled = false;
+        // Its own trigger, a box before the turtle or a ring behind it: once is enough.
+        var zone = GetComponent<Collider>();
+        if (zone != null) zone.enabled = false;
         enemyTurtle.checkAttackPlayer = false;
         cam.SetActive(true);
         MonsterSteps.StopStepSound();

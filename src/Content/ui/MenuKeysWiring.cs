@@ -34,6 +34,7 @@ public static class MenuKeysWiring
         ]);
         keys.layers = [.. layers];
         hud.GetComponent<DesktopControls>()!.menuKeys = keys;
+        screens.homeUI.menuKeys = keys;
         return keys;
     }
 

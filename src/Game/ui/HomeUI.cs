@@ -14,6 +14,8 @@ public class HomeUI : UIControl
     public GameObject mainSettings = null!;
     /// The quit confirmation that Esc (the pause binding) opens over the main menu and closes again.
     public QuitGamePopup? quitGamePopup;
+    /// The menus' keys: an Esc they already spent (going back from the chapter list) is not a second Esc here.
+    public MenuKeys? menuKeys;
 
     private const int LastChapterIndex = 2;
     private static readonly WaitForSeconds Tenth = new(0.1f);
@@ -22,7 +24,7 @@ public class HomeUI : UIControl
 
     protected override void Update()
     {
-        if (quitGamePopup == null || !InputBindings.Current.Pressed(GameAction.Pause)) return;
+        if (quitGamePopup == null || !InputBindings.Current.Pressed(GameAction.Pause) || menuKeys?.ActedThisFrame == true) return;
         if (quitGamePopup.gameObject.activeSelf) quitGamePopup.BackToHome();
         else if (mainHome.activeSelf && !PopupManager.ins.AnyShowing) quitGamePopup.gameObject.SetActive(true);
     }

@@ -47,6 +47,8 @@ public class MenuKeysTests
         game.Host.Step();
         Assert.False(home.mainChapters.activeSelf);
         Assert.True(home.mainHome.activeSelf);
+        // The Esc that went back is spent: it does not also ask to leave the game.
+        Assert.False(home.quitGamePopup!.gameObject.activeSelf);
     }
 
     [Fact]

@@ -195,14 +195,24 @@ public sealed partial class Autopilot
         if (Item(name) != null) yield return Use(name);
     }
 
+    private const int SwitchTaps = 3;
+    private const float SwitchAnswerSeconds = 1.5f;
+
     /// Tab: from the player to the drone or back, once the view is the new one's.
     public IEnumerator SwitchDrone()
     {
         if (Failure != null) yield break;
         bool flying = Flying;
-        yield return Until(() => !Waiting(), "the player's own view");
-        input.Tap(Key.Tab);
-        yield return Until(() => Flying != flying, flying ? "the view back from the drone" : "the drone's view");
+        for (int taps = 0; taps < SwitchTaps && Failure == null && Flying == flying; taps++)
+        {
+            yield return Until(() => !Waiting(), "the player's own view");
+            input.Tap(Key.Tab);
+            // The switch answers on the frame of the tap; an ad or a cut-in that opened on that
+            // very frame took the key, so the tap goes again once they are gone.
+            double answer = Time.timeAsDouble + SwitchAnswerSeconds;
+            while (Failure == null && Flying == flying && Time.timeAsDouble < answer) yield return AdCovering ? CloseAd() : null;
+        }
+        if (Flying == flying) Fail(flying ? "the view back from the drone did not come" : "the drone's view did not come");
         yield return Seconds(0.3f);
     }
 

@@ -72,6 +72,7 @@ public sealed class DesktopHost : IDisposable
         IInputBackend input = options.Autoplay != null ? Scripted = new ScriptedInput() : new RaylibInput();
         Runtime = new Runtime(new RuntimeBackends { Input = input, Audio = audio, Store = store });
         Runtime.GetSystem<RenderWorld>().bakesLight = true;
+        Runtime.GetSystem<ViewSnapshots>().Answered = true;
         // A chapter's walkable grid is probed a slice a frame, so its start does not stall.
         Runtime.GetSystem<NavigationSystem>().bakeSliceMilliseconds = 6f;
         // From the first frame of the loading screen, before the game puts its options into effect.
@@ -184,7 +185,7 @@ public sealed class DesktopHost : IDisposable
         int w = GetScreenWidth(), h = GetScreenHeight();
         var world = Runtime.GetSystem<RenderWorld>();
         var display = Runtime.Display;
-        scene.Grade = world.grade.For(display) with { contrast = world.grade.contrast * world.roomContrast };
+        scene.Grade = world.GradeFor(display);
         if (FilterPass.Needed(world.Filters.Count, display))
         {
             var (vw, vh) = filters.Begin(w, h, display.RenderScale);

@@ -6,7 +6,7 @@ namespace Hushfall.Content.Kit;
 /// A chapter's own sky over the scene-wide look: while the chapter is on, the ambient light and
 /// the fog are its weather, which its scenes can turn, and strike with lightning; when it goes,
 /// the scene's look comes back.
-public sealed class ChapterWeather : Behaviour
+public sealed class ChapterWeather : Behaviour, ILendsLook
 {
     /// Ambient light, fog colour and fog density.
     public sealed record Sky(Color Ambient, Color Fog, float Density);
@@ -37,6 +37,13 @@ public sealed class ChapterWeather : Behaviour
     {
         Tween.Kill(transform);
         if (saved != null) Apply(saved);
+    }
+
+    public void LendLook(RenderWorld world, System.Numerics.Vector3 eye)
+    {
+        world.ambientColor = start.Ambient;
+        world.fogColor = start.Fog;
+        world.fogDensity = start.Density;
     }
 
     /// Turns the weather to `to` over `seconds`.

@@ -19,6 +19,7 @@ public static class HomePanel
     public static HomeUI Build(Transform parent)
     {
         var panel = Root<HomeUI>(parent, "HomeUI", LightScreen.HOME);
+        panel.gameObject.AddComponent<ChapterPortraits>().eyeHeight = Player.PlayerTemplate.EyeHeight;
         var shade = FullScreen("Shade", panel);
         Fill(shade, PanelStyle.Backdrop.WithAlpha(0.45f)).raycastTarget = false;
         panel.mainHome = MainMenu(panel).gameObject;
@@ -82,7 +83,8 @@ public static class HomePanel
         entry.imgPassed = playStrip.gameObject;
 
         var locked = Node("Locked", card, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero, Centre);
-        Fill(locked, new Color(0.01f, 0.02f, 0.03f, 0.78f)).raycastTarget = false;
+        // The chapter's picture still shows through, dimmed.
+        Fill(locked, new Color(0.01f, 0.02f, 0.03f, 0.62f)).raycastTarget = false;
         entry.lockChapter = Picture(locked, "Lock", PanelIcons.LockSprite, PanelStyle.Faint, Centre, new Vector2(0f, 40f), 160f).gameObject;
         Label(locked, "LOCKED", PanelStyle.ButtonSize, PanelStyle.Faint, Centre, new Vector2(0f, -90f), new Vector2(size.X, 60f));
         // Why: chapters open one after another.

@@ -5,7 +5,8 @@ using static Raylib_cs.Raylib;
 namespace Hushfall.Desktop.Raylib;
 
 /// Answers one snapshot request a frame: the scene drawn from the request's view into a render
-/// texture of the picture's size, read back into the picture's pixels (upright).
+/// texture of the picture's size, read back into the picture's pixels (upright). A world of its
+/// own has no rooms: what its view sees is culled by the view and the fog alone.
 public sealed class SnapshotRenderer
 {
     private readonly SceneRenderer scene;
@@ -19,7 +20,12 @@ public sealed class SnapshotRenderer
         var into = request.Into;
         var target = LoadRenderTexture(into.width, into.height);
         BeginTextureMode(target);
-        scene.DrawView(runtime.GetSystem<RenderWorld>(), runtime.GetSystem<RoomGraph>(), request.View, into.width, into.height);
+        bool byRooms = scene.CullByRooms;
+        scene.CullByRooms = request.World == null && byRooms;
+        // The frame's own grade is set again before the frame is drawn.
+        if (request.World is { } own) scene.Grade = own.GradeFor(runtime.Display);
+        scene.DrawView(request.World ?? runtime.GetSystem<RenderWorld>(), runtime.GetSystem<RoomGraph>(), request.View, into.width, into.height);
+        scene.CullByRooms = byRooms;
         EndTextureMode();
         var image = LoadImageFromTexture(target.Texture);
         ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);

@@ -29,4 +29,27 @@ public static class BoundsMath
             MathF.Abs(m.M13) * e.X + MathF.Abs(m.M23) * e.Y + MathF.Abs(m.M33) * e.Z);
         return new Bounds(Vector3.Transform(b.center, m), reach * 2f);
     }
+
+    /// Where a ray from `origin` along `direction` first enters the box (0 from inside), if it does.
+    public static bool IntersectRay(this in Bounds b, Vector3 origin, Vector3 direction, out float distance)
+    {
+        float near = 0f, far = float.PositiveInfinity;
+        Vector3 lo = b.min, hi = b.max;
+        for (int axis = 0; axis < 3; axis++)
+        {
+            float o = origin[axis], d = direction[axis];
+            if (MathF.Abs(d) < 1e-9f)
+            {
+                if (o < lo[axis] || o > hi[axis]) { distance = 0f; return false; }
+                continue;
+            }
+            float t0 = (lo[axis] - o) / d, t1 = (hi[axis] - o) / d;
+            if (t0 > t1) (t0, t1) = (t1, t0);
+            near = MathF.Max(near, t0);
+            far = MathF.Min(far, t1);
+            if (near > far) { distance = 0f; return false; }
+        }
+        distance = near;
+        return true;
+    }
 }

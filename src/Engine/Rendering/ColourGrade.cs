@@ -17,7 +17,7 @@ public readonly record struct Grade(Color tint, float saturation, float contrast
 }
 
 /// Gives the picture its chapter's grade while this object is live; the neutral grade after.
-public sealed class ColourGrade : Behaviour
+public sealed class ColourGrade : Behaviour, ILendsLook
 {
     private Grade gradeValue = Grade.Neutral;
 
@@ -32,6 +32,8 @@ public sealed class ColourGrade : Behaviour
     }
 
     protected internal override void OnEnable() => RenderWorld.Current.grade = grade;
+
+    public void LendLook(RenderWorld world, System.Numerics.Vector3 eye) => world.grade = grade;
 
     protected internal override void OnDisable()
     {

@@ -26,6 +26,9 @@ public sealed class RenderWorld : EngineSystem
     public Grade grade { get; set; } = Grade.Neutral;
     public float roomContrast { get; set; } = 1f;
 
+    /// The grade to draw with: the chapter's, after the player's comfort options, sharpened by the room's contrast.
+    public Grade GradeFor(DisplaySettings display) => grade.For(display) with { contrast = grade.contrast * roomContrast };
+
     /// Whether chapters bake their static light when they start: only where something draws it.
     public bool bakesLight { get; set; }
 

@@ -4,7 +4,7 @@ namespace Hushfall.Engine;
 
 /// A room's own fog and contrast: while the camera is inside `area` the scene eases towards them
 /// (most of the way in `fadeSeconds`), so a misty cellar and a sharp, clear office can sit side by side.
-public sealed class RoomLook : Behaviour
+public sealed class RoomLook : Behaviour, ILendsLook
 {
     public Bounds area { get; set; }
     public Color fogColor { get; set; } = new(0.045f, 0.05f, 0.065f);
@@ -21,5 +21,13 @@ public sealed class RoomLook : Behaviour
         world.fogColor = Color.Lerp(world.fogColor, fogColor, t);
         world.fogDensity = Mathf.Lerp(world.fogDensity, fogDensity, t);
         world.roomContrast = Mathf.Lerp(world.roomContrast, contrast, t);
+    }
+
+    public void LendLook(RenderWorld world, Vector3 eye)
+    {
+        if (!area.Contains(eye)) return;
+        world.fogColor = fogColor;
+        world.fogDensity = fogDensity;
+        world.roomContrast = contrast;
     }
 }

@@ -211,11 +211,7 @@ public class GameController : Behaviour
         var chapterObject = GameManager.ins.map[chapter].mapTemplate.Instantiate(Vector3.Zero, Quaternion.Identity);
         mapController = chapterObject.GetComponent<MapController>()
             ?? throw new InvalidOperationException($"chapter template '{GameManager.ins.map[chapter].mapTemplate.Name}' has no MapController on its root");
-        if (Runtime.Current.GetSystem<RenderWorld>().bakesLight)
-        {
-            chapterObject.AddComponent<BakedLighting>();
-            chapterObject.AddComponent<ChapterPortrait>().chapter = chapter;
-        }
+        if (Runtime.Current.GetSystem<RenderWorld>().bakesLight) chapterObject.AddComponent<BakedLighting>();
         SpawnPlayer(mapController.spawnPlayer.position);
         SpawnDrone(mapController.posDrone.position);
     }

@@ -1,14 +1,14 @@
+using System.Numerics;
 using Hushfall.Engine;
 using Hushfall.Engine.Diagnostics;
 
 namespace Hushfall.Game;
 
-/// The chapter cards' pictures: each chapter seen from where its player starts, drawn from the
-/// live chapter the first time it is played and kept in the data folder for the next runs. A
-/// chapter never played has none (its card keeps its colour, and its lock).
+/// The chapter cards' pictures: each chapter seen from where its player starts, drawn from its
+/// template when the game first shows the home panel and kept in the data folder for the next runs.
 public static class ChapterPictures
 {
-    public const int Width = 238, Height = 200;
+    public const int Width = 476, Height = 400;
     private const string Magic = "HFCP";
 
     private static readonly Dictionary<int, Texture2D> pictures = new();
@@ -23,6 +23,9 @@ public static class ChapterPictures
         if (picture != null) pictures[chapter] = picture;
         return picture;
     }
+
+    /// The picture of `chapter` drawn or read already, without looking in the folder.
+    public static Texture2D? Drawn(int chapter) => pictures.GetValueOrDefault(chapter);
 
     /// Keeps a freshly drawn picture of `chapter`.
     public static void Keep(int chapter, Texture2D picture)
@@ -73,45 +76,94 @@ public static class ChapterPictures
     }
 }
 
-/// Takes its chapter's picture a moment after the chapter's light is baked (the player still
-/// standing at the start), unless one is kept already.
-public class ChapterPortrait : Behaviour
+/// Draws the picture of every chapter that has none, one a frame at most: the chapter's template
+/// built still (nothing in it wakes, collides or sounds), seen from where its player starts, the
+/// way the view runs furthest, a little down so the floor shows.
+/// Only where something draws snapshots; elsewhere the cards keep their colour.
+public class ChapterPortraits : Behaviour
 {
-    /// Real seconds after the chapter starts (and its light is baked).
-    public const float Delay = 2f;
+    public float eyeHeight = 1.6f;
+    public float fieldOfView = 60f;
+    public float farClip = 100f;
+    public float lookDown = 6f;
+    private const int Headings = 8;
 
-    public int chapter;
-    private float waited;
+    private int next;
+    private StillLife? posing;
 
     protected override void Update()
     {
-        if (ChapterPictures.Get(chapter) != null)
+        if (posing != null) return;
+        var snapshots = Runtime.Current.GetSystem<ViewSnapshots>();
+        var chapters = GameManager.ins.map;
+        while (snapshots.Answered && next < chapters.Length)
         {
-            enabled = false;
+            int chapter = next++;
+            if (ChapterPictures.Get(chapter) != null) continue;
+            Pose(chapter, chapters[chapter].mapTemplate, snapshots);
             return;
         }
-        // Taken in the chapter's own light, once it is baked.
-        if (GetComponent<BakedLighting>() is { Done: false }) return;
-        waited += Time.unscaledDeltaTime;
-        var rig = Runtime.Current.GetSystem<CameraRig>();
-        if (waited < Delay || !rig.HasView) return;
         enabled = false;
+    }
+
+    protected override void OnDestroy() => posing?.Dispose();
+
+    /// Of the headings round the player's own (which wins a tie), the one the view runs furthest.
+    private Quaternion Openest(StillLife still, Vector3 eye, Quaternion own)
+    {
+        var best = own;
+        float furthest = -1f;
+        for (int i = 0; i < Headings; i++)
+        {
+            var heading = own * Quaternion.Euler(0f, i * 360f / Headings, 0f);
+            float open = still.OpenDistance(eye, Vector3.Transform(Vector3.UnitZ, heading), farClip);
+            if (open <= furthest) continue;
+            (best, furthest) = (heading, open);
+        }
+        return best;
+    }
+
+    private void Pose(int chapter, Template template, ViewSnapshots snapshots)
+    {
+        var still = new StillLife(template);
+        var spawn = still.Root.GetComponent<MapController>()?.spawnPlayer;
+        if (spawn == null)
+        {
+            Log.Warn($"chapter {chapter + 1} has no player spawn to draw its picture from");
+            still.Dispose();
+            return;
+        }
+        var eye = spawn.position + Vector3.UnitY * eyeHeight;
+        still.LookFrom(eye);
+        posing = still;
         var picture = new Texture2D($"Chapter {chapter + 1}", ChapterPictures.Width, ChapterPictures.Height) { Repeat = false };
-        int index = chapter;
-        Runtime.Current.GetSystem<ViewSnapshots>().Take(rig.View, picture, () => ChapterPictures.Keep(index, picture));
+        var view = new CameraView(eye, Openest(still, eye, spawn.rotation) * Quaternion.Euler(lookDown, 0f, 0f), fieldOfView, 0.05f, farClip);
+        snapshots.Take(view, picture, () =>
+        {
+            ChapterPictures.Keep(chapter, picture);
+            still.Dispose();
+            posing = null;
+        }, still.World);
     }
 }
 
-/// Shows its chapter's picture on the card's image whenever the card shows, once there is one.
+/// Shows its chapter's picture on the card's image once there is one, also when it arrives while
+/// the card is up.
 public class ChapterCardPicture : Behaviour
 {
     public int chapter;
     public Engine.UI.Image image = null!;
     private Texture2D? shown;
 
-    protected override void OnEnable()
+    protected override void OnEnable() => Show(ChapterPictures.Get(chapter));
+
+    protected override void Update()
     {
-        var picture = ChapterPictures.Get(chapter);
+        if (shown == null) Show(ChapterPictures.Drawn(chapter));
+    }
+
+    private void Show(Texture2D? picture)
+    {
         if (picture == null || picture == shown) return;
         shown = picture;
         image.sprite = new Sprite(picture);

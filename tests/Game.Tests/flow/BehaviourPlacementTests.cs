@@ -17,8 +17,6 @@ public sealed class BehaviourPlacementTests : IDisposable
     {
         // The loading scene's own; it is scene 0, not a template of the game scene.
         [typeof(LoadingManager)] = "lives in the loading scene",
-        // The game core adds it to every chapter it starts, whatever the template.
-        [typeof(ChapterPortrait)] = "added by the chapter start, not by a template",
         // A designer's test bar that no shipped screen uses, and a sound volume that does nothing
         // when entered: kept for content that may set them.
         [typeof(CircularFillBar)] = "a designer's test, on no shipped screen",

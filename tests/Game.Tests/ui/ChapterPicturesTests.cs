@@ -42,24 +42,126 @@ public class ChapterPicturesTests : IDisposable
         Assert.Null(ChapterPictures.Get(0));
     }
 
+    /// A chapter of a floor and, `wallAhead` metres in front of where its player starts (facing
+    /// +z), a wall; it counts whatever of it wakes.
+    private static Map Chapter(string name, float wallAhead = 2f, bool spawn = true) => new()
+    {
+        mapTemplate = new Template(name, () =>
+        {
+            var root = new GameObject(name);
+            var map = root.AddComponent<MapController>();
+            if (spawn)
+            {
+                var start = new GameObject("Spawn");
+                start.transform.SetParent(root.transform, false);
+                start.transform.position = new System.Numerics.Vector3(0f, 0f, 0f);
+                map.spawnPlayer = start.transform;
+            }
+            var wall = new GameObject("Wall");
+            wall.transform.SetParent(root.transform, false);
+            wall.transform.position = new System.Numerics.Vector3(0f, 1.5f, wallAhead);
+            wall.transform.localScale = new System.Numerics.Vector3(20f, 3f, 0.2f);
+            wall.AddComponent<MeshRenderer>().mesh = Primitives.Cube;
+            root.AddComponent<Woken>();
+            return root;
+        }),
+    };
+
+    private sealed class Woken : Behaviour
+    {
+        public static int Count;
+        protected override void Awake() => Count++;
+    }
+
+    private static (HeadlessHost Host, ViewSnapshots Snapshots) Home(bool answered, params Map[] chapters)
+    {
+        var host = new HeadlessHost();
+        Woken.Count = 0;
+        var manager = new GameObject("Game Manager").AddComponent<GameManager>();
+        manager.map = chapters;
+        var snapshots = host.Runtime.GetSystem<ViewSnapshots>();
+        snapshots.Answered = answered;
+        new GameObject("Home").AddComponent<ChapterPortraits>();
+        return (host, snapshots);
+    }
+
     [Fact]
-    public void AChapterAsksForItsPictureOnceAfterItStartsAndKeepsWhatIsDrawn()
+    public void TheHomePanelDrawsEachChapterWithoutAPictureOnceFromItsStillTemplate()
+    {
+        ChapterPictures.Keep(1, Picture(5));
+        var (host, snapshots) = Home(answered: true, Chapter("One", wallAhead: 2f), Chapter("Two"), Chapter("Three", wallAhead: -2f));
+        using var _ = host;
+        int sceneRenderers = host.Runtime.GetSystem<RenderWorld>().Renderers.Count;
+        host.Step(3);
+
+        // One at a time: the next waits until the back end has drawn this one.
+        Assert.Equal(1, snapshots.Pending);
+        Assert.True(snapshots.TryNext(out var first));
+        Assert.NotNull(first.World);
+        Assert.Equal("Wall", Assert.Single(first.World!.Renderers).gameObject.name);
+        Assert.Equal(0, Woken.Count);
+        Assert.Equal(sceneRenderers, host.Runtime.GetSystem<RenderWorld>().Renderers.Count);
+        // The wall 2 m ahead of the start: the picture looks anywhere but at it, a little down.
+        var forward = first.View.forward;
+        Assert.True(forward.Z < 0.1f, $"looks along {forward}");
+        Assert.True(forward.Y < 0f);
+        host.Step(3);
+        Assert.Equal(0, snapshots.Pending);
+
+        Array.Fill(first.Into.Pixels, (byte)9);
+        first.Done!();
+        var wall = first.World.Renderers[0];
+        host.Step();
+        Assert.Same(first.Into, ChapterPictures.Drawn(0));
+        Assert.True(wall.IsDestroyed);
+
+        // Chapter two has its kept picture; chapter three, with its wall behind, looks ahead.
+        Assert.True(snapshots.TryNext(out var third));
+        Assert.True(third.View.forward.Z > 0.9f);
+        third.Done!();
+        host.Step(3);
+        Assert.Equal(0, snapshots.Pending);
+        Assert.Same(third.Into, ChapterPictures.Drawn(2));
+        Assert.Equal(0, Woken.Count);
+
+        // The next run reads them from the folder.
+        ChapterPictures.Clear();
+        Assert.Equal(first.Into.Pixels, ChapterPictures.Get(0)!.Pixels);
+    }
+
+    [Fact]
+    public void NothingIsBuiltWhereNoOneDrawsAndAChapterWithoutAStartIsPassedOver()
+    {
+        var (headless, unanswered) = Home(answered: false, Chapter("One"));
+        using (headless)
+        {
+            headless.Step(5);
+            Assert.Equal(0, unanswered.Pending);
+        }
+
+        var (host, snapshots) = Home(answered: true, Chapter("Nowhere", spawn: false), Chapter("Two"));
+        using var _ = host;
+        host.Step(2);
+        Assert.True(snapshots.TryNext(out var request));
+        Assert.Equal("Wall", request.World!.Renderers[0].gameObject.name);
+        request.Done!();
+        Assert.Null(ChapterPictures.Drawn(0));
+        Assert.Same(request.Into, ChapterPictures.Drawn(1));
+    }
+
+    [Fact]
+    public void ACardShowsItsPictureWhenItArrivesWhileTheCardIsUp()
     {
         using var host = new HeadlessHost();
-        new GameObject("Player Camera").AddComponent<Camera>();
-        var portrait = new GameObject("Chapter").AddComponent<ChapterPortrait>();
-        portrait.chapter = 2;
-        var snapshots = host.Runtime.GetSystem<ViewSnapshots>();
-        host.StepSeconds(ChapterPortrait.Delay - 0.5f);
-        Assert.Equal(0, snapshots.Pending);
-        host.StepSeconds(1f);
-        Assert.Equal(1, snapshots.Pending);
-        host.StepSeconds(5f);
-        Assert.Equal(1, snapshots.Pending);
-        // What the drawing back end does with it.
-        Assert.True(snapshots.TryNext(out var request));
-        Array.Fill(request.Into.Pixels, (byte)9);
-        request.Done!();
-        Assert.Same(request.Into, ChapterPictures.Get(2));
+        var card = new GameObject("Card");
+        var image = card.AddComponent<Engine.UI.Image>();
+        var shown = card.AddComponent<ChapterCardPicture>();
+        (shown.chapter, shown.image) = (1, image);
+        host.Step();
+        Assert.Null(image.sprite);
+        var picture = Picture(3);
+        ChapterPictures.Keep(1, picture);
+        host.Step();
+        Assert.Same(picture, image.sprite!.texture);
     }
 }

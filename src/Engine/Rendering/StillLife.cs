@@ -1,0 +1,100 @@
+using System.Numerics;
+
+namespace Hushfall.Engine;
+
+/// Something whose look it lends to a still life of its tree: what it would do to the scene's
+/// look, were it awake, as seen from `eye`.
+public interface ILendsLook
+{
+    void LendLook(RenderWorld world, Vector3 eye);
+}
+
+/// A template built and never woken: nothing in it runs, collides or makes a sound, and the scene
+/// does not see it. Its meshes, lamps and labels stand in a world of their own, for a snapshot to
+/// draw (a chapter's picture without playing it). Disposing it takes the tree away.
+public sealed class StillLife : IDisposable
+{
+    private readonly List<Mesh> ownMeshes = new();
+
+    public StillLife(Template template)
+    {
+        var runtime = Runtime.Current;
+        runtime.BeginBuild();
+        try
+        {
+            Root = template.Build() ?? throw new InvalidOperationException($"template '{template.Name}' built nothing");
+            // Still being built, so switching it off wakes nothing in it, now or at the end.
+            Root.SetActive(false);
+        }
+        finally { runtime.EndBuild(); }
+
+        var scene = runtime.GetSystem<RenderWorld>();
+        World = new RenderWorld
+        {
+            ambientColor = scene.ambientColor,
+            fogColor = scene.fogColor,
+            fogDensity = scene.fogDensity,
+        };
+        foreach (var r in Showing<MeshRenderer>())
+        {
+            World.Join(r);
+            if (r.ownsMesh && r.mesh != null) ownMeshes.Add(r.mesh);
+        }
+        foreach (var l in Showing<Light>()) World.Join(l);
+        foreach (var t in Showing<TextLabel3D>()) World.Join(t);
+    }
+
+    public GameObject Root { get; }
+
+    /// What a snapshot draws: the tree's meshes, lamps and labels, in the scene's look until
+    /// `LookFrom` lends it the tree's own.
+    public RenderWorld World { get; }
+
+    /// The look the tree's own behaviours would give a view from `eye`, in the tree's order (a
+    /// chapter's sky, then the room the eye stands in).
+    public void LookFrom(Vector3 eye)
+    {
+        foreach (var lender in Showing<ILendsLook>()) lender.LendLook(World, eye);
+    }
+
+    /// How far a view from `eye` along `direction` runs before the box of a mesh it is not inside,
+    /// up to `max`: the tree has no colliders to cast against.
+    public float OpenDistance(Vector3 eye, Vector3 direction, float max)
+    {
+        float open = max;
+        foreach (var r in World.Renderers)
+        {
+            var box = r.bounds;
+            if (!box.Contains(eye) && box.IntersectRay(eye, direction, out float d)) open = MathF.Min(open, d);
+        }
+        return open;
+    }
+
+    public void Dispose()
+    {
+        if (Root.IsDestroyed) return;
+        // Never woken, so nothing of the tree releases its meshes on its way out.
+        var scene = Runtime.Current.GetSystem<RenderWorld>();
+        foreach (var mesh in ownMeshes) scene.Release(mesh);
+        GameObject.Destroy(Root);
+    }
+
+    /// The components that would be on were the root switched on: enabled, on objects whose
+    /// own switches (below the root's) are on.
+    private IEnumerable<T> Showing<T>() where T : class
+    {
+        foreach (var c in Root.GetComponentsInChildren<T>(includeInactive: true))
+        {
+            var component = (Component)(object)c;
+            if (component is Behaviour { enabled: false }) continue;
+            if (OnBelowRoot(component.transform)) yield return c;
+        }
+    }
+
+    private bool OnBelowRoot(Transform t)
+    {
+        for (; t != Root.transform; t = t.parent!)
+            if (!t.gameObject.activeSelf) return false;
+        return true;
+    }
+}

@@ -32,13 +32,17 @@ public static class Noise
 
     /// Octaves of tiling value noise over a square of `size` pixels whose coarsest lattice cell is
     /// cellX by cellY pixels; each octave is twice as fine and half as strong. 0..1.
-    public static float Fractal(int seed, int px, int py, int size, int cellX, int cellY, int octaves)
+    public static float Fractal(int seed, int px, int py, int size, int cellX, int cellY, int octaves) =>
+        Fractal(seed, px, py, size, size, cellX, cellY, octaves);
+
+    /// The same over a `width` by `height` rectangle, for textures longer one way than the other.
+    public static float Fractal(int seed, int px, int py, int width, int height, int cellX, int cellY, int octaves)
     {
         float sum = 0f, weight = 0f, amplitude = 1f;
         for (int o = 0; o < octaves; o++)
         {
             int cx = Math.Max(1, cellX >> o), cy = Math.Max(1, cellY >> o);
-            sum += Value(seed + o * 131, (float)px / cx, (float)py / cy, size / cx, size / cy) * amplitude;
+            sum += Value(seed + o * 131, (float)px / cx, (float)py / cy, width / cx, height / cy) * amplitude;
             weight += amplitude;
             amplitude *= 0.5f;
         }

@@ -10,6 +10,8 @@ public static class ProceduralTextures
     /// the metre over `LargeMetres`, so a room shows its pattern once or twice, not four times.
     public const int Large = 512;
     public const float LargeMetres = 8f;
+    /// Walls run six times as far before their plaster repeats: as far as the longest wall.
+    public const int WallWidth = 6 * Large;
 
     private const float GroutHalf = 1.5f, Bevel = 3f;
 
@@ -21,7 +23,7 @@ public static class ProceduralTextures
         int tx = (int)(x / cell), ty = (int)(y / cell), tile = tx + ty * tilesAcross;
         float fx = x - tx * cell, fy = y - ty * cell;
         float edge = MathF.Min(MathF.Min(fx, cell - fx), MathF.Min(fy, cell - fy));
-        float grime = Dirt(seed, x, y, Large), water = WaterRings(seed, x, y, Large, 4);
+        float grime = Dirt(seed, x, y, Large, Large), water = WaterRings(seed, x, y, Large, 4);
         if (edge < GroutHalf || Chipped(seed, tile, fx, fy, cell))
         {
             float g = 0.17f * (1f - 0.5f * grime);
@@ -39,23 +41,25 @@ public static class ProceduralTextures
         return (new Color(tone * (0.95f + warm), tone * 0.95f, tone * (0.97f - warm - 0.1f * water)), height);
     });
 
-    /// Painted plaster for walls: a bumpy finish, hairline cracks, grime, and water run down from
-    /// the top edge (v = 0, the top of a wall) in streaks ending in a brown tide line.
-    public static Texture2D Plaster(int seed) => Relief("plaster", Large, 2.5f, (x, y) =>
+    /// Painted plaster for walls, 48 m along by 8 m down: a bumpy finish,
+    /// hairline cracks, grime, and water run down from the top edge (v = 0, the top of a wall)
+    /// where the roof leaked, so one stretch of wall is clean and the next stained.
+    public static Texture2D Plaster(int seed) => Relief("plaster", WallWidth, Large, 2.5f, (x, y) =>
     {
-        float v = (0.6f + 0.22f * (Tiled(seed + 1, x, y, 128, 4) - 0.5f)) * (1f - 0.35f * Dirt(seed, x, y, Large));
-        float streak = Streak(seed, x, y);
+        float v = (0.6f + 0.22f * (AlongWall(seed + 1, x, y, 128, 4) - 0.5f)) * (1f - 0.35f * Dirt(seed, x, y, WallWidth, Large));
+        var (streak, stain) = Leaks(seed, x, y);
         float crack = Crack(seed, x, y);
-        v *= (1f - 0.45f * streak) * (1f - 0.55f * crack);
-        float height = 0.6f * Tiled(seed + 2, x, y, 8, 3) + 0.4f * Tiled(seed + 3, x, y, 64, 3) - 0.6f * crack;
-        return (new Color(v, v * (0.96f - 0.05f * streak), v * (0.88f - 0.12f * streak)), height);
+        v *= (1f - 0.45f * streak) * (1f - 0.4f * stain) * (1f - 0.55f * crack);
+        float height = 0.6f * AlongWall(seed + 2, x, y, 8, 3) + 0.4f * AlongWall(seed + 3, x, y, 64, 3) - 0.6f * crack;
+        float brown = 0.05f * streak + 0.06f * stain, yellow = 0.12f * streak + 0.14f * stain;
+        return (new Color(v, v * (0.96f - brown), v * (0.88f - yellow)), height);
     });
 
     /// Ceiling plaster: the wall's finish with the brown rings that leaks leave overhead.
     public static Texture2D CeilingPlaster(int seed) => Relief("ceiling", Large, 2.5f, (x, y) =>
     {
         float water = WaterRings(seed, x, y, Large, 3);
-        float v = (0.6f + 0.2f * (Tiled(seed + 1, x, y, 128, 4) - 0.5f)) * (1f - 0.3f * Dirt(seed, x, y, Large)) * (1f - 0.35f * water);
+        float v = (0.6f + 0.2f * (Tiled(seed + 1, x, y, 128, 4) - 0.5f)) * (1f - 0.3f * Dirt(seed, x, y, Large, Large)) * (1f - 0.35f * water);
         float height = 0.6f * Tiled(seed + 2, x, y, 8, 3) + 0.4f * Tiled(seed + 3, x, y, 64, 3);
         return (new Color(v, v * (0.95f - 0.06f * water), v * (0.87f - 0.18f * water)), height);
     });
@@ -108,11 +112,15 @@ public static class ProceduralTextures
     private static float Tiled(int seed, int x, int y, int cell, int octaves) =>
         Noise.Fractal(seed, x, y, Large, cell, cell, octaves);
 
-    /// Dirt at three scales: patches half the texture across, smudges of a tile, specks. 0..1.
-    private static float Dirt(int seed, int x, int y, int size)
+    private static float AlongWall(int seed, int x, int y, int cell, int octaves) =>
+        Noise.Fractal(seed, x, y, WallWidth, Large, cell, cell, octaves);
+
+    /// Dirt at three scales over a `width` by `height` texture: patches half its height across,
+    /// smudges of a tile, specks. 0..1.
+    private static float Dirt(int seed, int x, int y, int width, int height)
     {
-        float patches = Noise.Fractal(seed + 50, x, y, size, size / 2, size / 2, 3);
-        float smudges = Noise.Fractal(seed + 60, x, y, size, 48, 48, 3);
+        float patches = Noise.Fractal(seed + 50, x, y, width, height, height / 2, height / 2, 3);
+        float smudges = Noise.Fractal(seed + 60, x, y, width, height, 48, 48, 3);
         float specks = Noise.Hash01(seed + 70, x, y) < 0.01f ? 0.5f : 0f;
         return Math.Clamp((patches - 0.45f) * 2.2f, 0f, 1f) * 0.6f + Math.Clamp((smudges - 0.55f) * 3f, 0f, 1f) * 0.4f + specks;
     }
@@ -138,24 +146,36 @@ public static class ProceduralTextures
 
     private static float Wrapped(float d, int size) => d - size * MathF.Round(d / size);
 
-    /// Water run down from the top edge in columns of differing length. 0..1.
-    private static float Streak(int seed, int x, int y)
+    /// Water run down from the top edge, at three scales along the wall: where the roof leaked
+    /// (a few metres, with dry stretches between), clusters of runs under a leak, and each run its
+    /// own length; and a broad brown wash behind them with a wavering lower edge. Each 0..1.
+    private static (float Streak, float Stain) Leaks(int seed, int x, int y)
     {
-        float wet = Math.Clamp((Noise.Value(seed + 20, x / 4f, 0f, Large / 4, 1) - 0.55f) * 2.5f, 0f, 1f);
-        if (wet <= 0f) return 0f;
+        float leak = Math.Clamp((0.7f * Wall1D(seed + 22, x, 256) + 0.3f * Wall1D(seed + 23, x, 64) - 0.42f) * 2.4f, 0f, 1f);
+        float washLength = (80f + 160f * Wall1D(seed + 24, x, 128) + 24f * (Wall1D(seed + 26, x, 16) - 0.5f)) * leak;
+        float stain = 0f;
+        if (y < washLength) stain = leak * MathF.Pow(1f - y / washLength, 1.5f);
+        stain += 0.25f * leak * MathF.Exp(-(y - washLength) * (y - washLength) / 40f);
+
+        // A few runs stray onto the dry stretches too.
+        float clusters = Math.Clamp((Wall1D(seed + 25, x, 32) - 0.35f) * 2f, 0f, 1f) * (0.15f + 0.85f * leak);
+        float wet = Math.Clamp((Wall1D(seed + 20, x, 4) - 0.5f) * 2.5f, 0f, 1f) * clusters;
+        if (wet <= 0f) return (0f, Math.Min(1f, stain));
         // Neighbouring runs end at different heights, so their tide marks do not join up into arches.
-        float length = 50f + 240f * Noise.Hash01(seed + 21, x / 4, 0);
-        if (y > length + 6f) return 0f;
+        float length = (50f + 240f * Noise.Hash01(seed + 21, x / 4, 0)) * (0.5f + 0.7f * leak);
         float run = y < length ? wet * (1f - 0.7f * y / length) : 0f;
         float tide = 0.6f * wet * MathF.Exp(-(y - length) * (y - length) / 8f);
-        return MathF.Min(1f, run + tide);
+        return (MathF.Min(1f, run + tide), Math.Min(1f, stain));
     }
+
+    /// Smooth noise along the wall only, on a lattice `cell` pixels apart. 0..1.
+    private static float Wall1D(int seed, int x, int cell) => Noise.Value(seed, (float)x / cell, 0f, WallWidth / cell, 1);
 
     /// Hairline cracks where a noise crosses its middle, in some parts of the wall only. 0..1.
     private static float Crack(int seed, int x, int y)
     {
-        if (Tiled(seed + 31, x, y, 128, 2) < 0.6f) return 0f;
-        float line = MathF.Abs(Tiled(seed + 30, x, y, 96, 3) - 0.5f);
+        if (AlongWall(seed + 31, x, y, 128, 2) < 0.64f) return 0f;
+        float line = MathF.Abs(AlongWall(seed + 30, x, y, 96, 3) - 0.5f);
         return Math.Clamp(1f - line / 0.008f, 0f, 1f);
     }
 
@@ -180,23 +200,29 @@ public static class ProceduralTextures
         return MathF.Abs(across - wander) < 0.8f;
     }
 
-    /// Paints a `size` square from each pixel's colour and height; the heights then shade it as if
-    /// lit from the upper left, so bevels, grout and bumps stand out on a flat face.
-    private static Texture2D Relief(string name, int size, float relief, Func<int, int, (Color colour, float height)> surface)
+    private static Texture2D Relief(string name, int size, float relief, Func<int, int, (Color colour, float height)> surface) =>
+        Relief(name, size, size, relief, surface);
+
+    /// Paints a `width` by `height` texture from each pixel's colour and height (rows side by
+    /// side on the cores: a surface is the same whichever row comes first); the heights then shade
+    /// it as if lit from the upper left, so bevels, grout and bumps stand out on a flat face.
+    private static Texture2D Relief(string name, int width, int height, float relief, Func<int, int, (Color colour, float height)> surface)
     {
-        var colour = new Color[size * size];
-        var height = new float[size * size];
-        for (int y = 0; y < size; y++)
-            for (int x = 0; x < size; x++)
-                (colour[y * size + x], height[y * size + x]) = surface(x, y);
-        var t = new Texture2D(name, size, size);
-        for (int y = 0; y < size; y++)
-            for (int x = 0; x < size; x++)
+        var colour = new Color[width * height];
+        var heights = new float[width * height];
+        Parallel.For(0, height, y =>
+        {
+            for (int x = 0; x < width; x++)
+                (colour[y * width + x], heights[y * width + x]) = surface(x, y);
+        });
+        var t = new Texture2D(name, width, height);
+        for (int y = 0; y < height; y++)
+            for (int x = 0; x < width; x++)
             {
-                int before = ((y + size - 1) % size) * size + (x + size - 1) % size;
-                int after = ((y + 1) % size) * size + (x + 1) % size;
-                float shade = Math.Clamp(1f + relief * 0.1f * (height[before] - height[after]) * 2f, 0.5f, 1.5f);
-                var c = colour[y * size + x];
+                int before = ((y + height - 1) % height) * width + (x + width - 1) % width;
+                int after = ((y + 1) % height) * width + (x + 1) % width;
+                float shade = Math.Clamp(1f + relief * 0.1f * (heights[before] - heights[after]) * 2f, 0.5f, 1.5f);
+                var c = colour[y * width + x];
                 t.SetPixel(x, y, new Color(c.r * shade, c.g * shade, c.b * shade));
             }
         t.Apply();

@@ -44,10 +44,12 @@ public static class KitSurfaces
     /// top at the texture's top edge, where the water marks run down from.
     private static Material Large(string name, Texture2D texture, Vector2 area, Vector2 at, bool bothWays, Color? tint = null)
     {
+        // 64 pixels to the metre, whatever the texture's shape.
+        var metres = new Vector2(texture.width, texture.height) * (ProceduralTextures.LargeMetres / ProceduralTextures.Large);
         int x = (int)MathF.Floor(at.X), y = (int)MathF.Floor(at.Y);
         var start = new Vector2(
-            MathF.Floor(Noise.Hash01(x, y, 1) * ProceduralTextures.LargeMetres),
-            bothWays ? MathF.Floor(Noise.Hash01(x, y, 2) * ProceduralTextures.LargeMetres) : 0f) / ProceduralTextures.LargeMetres;
-        return new(name) { mainTexture = texture, mainTextureScale = area / ProceduralTextures.LargeMetres, mainTextureOffset = start, color = tint ?? Color.white };
+            MathF.Floor(Noise.Hash01(x, y, 1) * metres.X),
+            bothWays ? MathF.Floor(Noise.Hash01(x, y, 2) * metres.Y) : 0f) / metres;
+        return new(name) { mainTexture = texture, mainTextureScale = area / metres, mainTextureOffset = start, color = tint ?? Color.white };
     }
 }

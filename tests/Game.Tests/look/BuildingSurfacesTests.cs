@@ -69,6 +69,45 @@ public class BuildingSurfacesTests
     }
 
     [Fact]
+    public void AWallsWaterMarksDifferFromOneStretchOfItToTheNext()
+    {
+        // The top 3 m, where the water runs, in 2 m stretches along the wall.
+        var wall = ProceduralTextures.Plaster(12);
+        const int stretch = 128, band = 192;
+        float Mean(int x0) => Enumerable.Range(x0, stretch).Sum(x => Enumerable.Range(0, band).Sum(y => Luma(wall, x, y))) / (stretch * band);
+        var stretches = Enumerable.Range(0, wall.width / stretch).Select(i => Mean(i * stretch)).ToArray();
+        Assert.True(stretches.Max() - stretches.Min() > 0.04f, $"the cleanest and the most stained stretch differ by {stretches.Max() - stretches.Min():0.000}");
+
+        // Pixel by pixel, a room's length apart: not the same marks again.
+        float apart = 0f;
+        for (int y = 0; y < band; y += 2)
+            for (int x = 0; x < wall.width; x += 2)
+                apart += MathF.Abs(Luma(wall, x, y) - Luma(wall, (x + ProceduralTextures.Large) % wall.width, y));
+        Assert.True(apart / (band / 2 * wall.width / 2) > 0.03f, $"8 m apart the wall differs by {apart / (band / 2 * wall.width / 2):0.000}");
+    }
+
+    public static TheoryData<string> Chapters => ["one", "two", "three"];
+
+    [Theory]
+    [MemberData(nameof(Chapters))]
+    public void NoWallOfAChapterIsLongEnoughToShowItsPlasterTwice(string chapter)
+    {
+        using var host = new HeadlessHost { ThrowOnError = false };
+        var template = chapter switch
+        {
+            "one" => Content.Chapters.ChapterOne.Create(),
+            "two" => Content.Chapters.ChapterTwo.Create(),
+            _ => Content.Chapters.ChapterThree.Create(),
+        };
+        var walls = template.Instantiate().GetComponentsInChildren<MeshRenderer>(includeInactive: true)
+            .Where(r => r.sharedMaterial.mainTexture is { name: "plaster" })
+            .ToArray();
+        Assert.NotEmpty(walls);
+        Assert.All(walls, r => Assert.True(r.sharedMaterial.mainTextureScale.X <= 1f,
+            $"{r.gameObject.name} at {r.transform.position} shows its plaster {r.sharedMaterial.mainTextureScale.X:0.00} times along"));
+    }
+
+    [Fact]
     public void TheBuildingsWearDiffersWhereTheTexturesRepeatAndLeavesFacesNearlyAsTheyWere()
     {
         using var host = new HeadlessHost { ThrowOnError = false };

@@ -8,7 +8,7 @@ using static Hushfall.Content.Chapters.ChapterTwoPlan;
 namespace Hushfall.Content.Autoplay;
 
 /// Chapter two as a player who knows the way plays it: the trolley and the upgrade, the drone up
-/// to the vent and the ledge cube, the west side of the corridor out of the chaser's sight, the
+/// to the vent and the ledge cube, then through the duct to the painted numbers, the west side of the corridor out of the chaser's sight, the
 /// painted colours typed on the keypad, and the turtle beaten with its own cannons, standing clear
 /// of where it throws.
 public static class ChapterTwoRoute
@@ -59,8 +59,8 @@ public static class ChapterTwoRoute
     {
         yield return p.Tap(Key.R);
         yield return p.SwitchDrone();
-        yield return p.FlyTo(new Vector3(-4.5f, 3.6f, 10f));
-        yield return p.FlyTo(new Vector3(-4.5f, 4f, Bay.Z1 - 2.4f));
+        yield return p.FlyTo(new Vector3(VentX, 3.6f, 10f));
+        yield return p.FlyTo(new Vector3(VentX, Vent.Y, Bay.Z1 - 2.4f));
         yield return p.Seconds(1.5f);
         yield return p.FlyTo(new Vector3(4.5f, 4.1f, CubeStart.Z));
         yield return p.FlyTo(new Vector3(CubeStart.X, 4.1f, CubeStart.Z));
@@ -69,7 +69,21 @@ public static class ChapterTwoRoute
         var button = p.Item("Bay Door Drone Button");
         yield return p.FlyTo(new Vector3(3.5f, 4.1f, CubeStart.Z));
         yield return p.FlyUse("Bay Door Drone Button", () => button?.CompareTag(PreConsts.TAG_ITEMSDRONE) == false);
+        yield return ThroughTheDuct(p);
         yield return p.SwitchDrone();
+    }
+
+    // Into the vent's mouth and along the duct over the corridor, out of its side opening for a
+    // look at the painted 1 2 3 4.
+    private static IEnumerator ThroughTheDuct(Autopilot p)
+    {
+        // The drone's position is the bottom of its capsule: centred in the duct.
+        float y = Vent.Y - Content.Player.DroneTemplate.Height / 2f, side = (VentSideZ0 + VentSideZ1) / 2f;
+        yield return p.FlyTo(new Vector3(VentX, y, VentMouthZ - 1.5f));
+        yield return p.FlyTo(new Vector3(VentX, y, Bay.Z1 + 1f));
+        yield return p.FlyTo(new Vector3(VentX, y, side));
+        yield return p.FlyTo(new Vector3(PaintedCode.X + 2.8f, y, side));
+        yield return p.Until(() => UIManager.ins.gamePlay.panelTextConditions.activeSelf, "the remark on the painted numbers", 6);
     }
 
     // Into the corridor and across to the chaser's side, until it has the player.
@@ -91,14 +105,9 @@ public static class ChapterTwoRoute
         yield return p.WalkLine(new Vector3(WayX, Feet, 19f), new Vector3(WayX, Feet, SwitchZ + 2f), new Vector3(WayX, Feet, 46.5f));
     }
 
-    // The drone up to the painted 1 2 3 4 for a look, then their colours' keys on the keypad.
+    // The painted colours' keys on the keypad, read by the drone from the duct.
     private static IEnumerator Keypad(Autopilot p)
     {
-        yield return p.Tap(Key.R);
-        yield return p.SwitchDrone();
-        yield return p.FlyTo(PaintedCode + new Vector3(2.6f, -0.6f, 0f));
-        yield return p.Until(() => UIManager.ins.gamePlay.panelTextConditions.activeSelf, "the remark on the painted numbers", 6);
-        yield return p.SwitchDrone();
         foreach (var key in ChapterTwoCorridor.Code.Split(' ')) yield return p.Use($"Key {key}");
         // By the west half of the doorway, well clear of the skrell in the north-east corner.
         yield return Through(p, Corridor.Z1, -1f);

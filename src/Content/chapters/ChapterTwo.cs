@@ -9,8 +9,8 @@ using static Hushfall.Content.Kit.LevelKit;
 namespace Hushfall.Content.Chapters;
 
 /// Chapter two, a second night deeper in the building: the loading bay teaches the cube on the
-/// rail and the drone's upgrade, and a figure knocks from the vent; the service corridor is the
-/// chaser's; the keypad's code is painted where the drone can read it; the flooded plant room is
+/// rail and the drone's upgrade, and a figure knocks from the vent; the drone flies the air duct
+/// from there over the service corridor, the chaser's; the keypad's code is painted where the drone can read it; the flooded plant room is
 /// the turtle's, beaten with rockets from its own cannons; its key card ends the night.
 /// Each beat builds its own room's pieces; the dressing comes last and is merged per room.
 public static class ChapterTwo
@@ -32,6 +32,7 @@ public static class ChapterTwo
         var figure = ChapterTwoCorridor.Build(at, map);
         ChapterTwoBay.Build(at, map, figure);
         ChapterTwoArena.Build(at, map);
+        ChapterTwoVents.Build(at);
         ChapterTwoLifts.Build(at, map, map.enemyRevive);
         ChapterTwoDressing.Build(at);
         ChapterTwoSoundBeds.Build(at);

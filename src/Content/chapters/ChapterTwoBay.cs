@@ -106,14 +106,12 @@ public static class ChapterTwoBay
             new Vector3(2f, 2f, Bay.Z1 - 2.5f), new Vector3(6f, 4f, 1.5f), new Vector3(0f, 2.5f, 8f), DroneButton);
     }
 
-    // The figure in the vent over the bay's door, revealed by the scare; the drone finds it there.
+    // The figure in the duct's mouth high in the bay's north wall, revealed by the scare; the drone
+    // finds it there.
     private static void Figure(Transform at, MapController map, GameObject grumokNew)
     {
         var duct = Vent + new Vector3(0f, 0f, -0.8f);
-        LevelKit.Block(at, "Vent Duct Top", duct + new Vector3(0f, 0.95f, 0f), new Vector3(2.6f, 0.1f, 1.6f), KitSurfaces.Metal());
-        LevelKit.Block(at, "Vent Duct Floor", duct + new Vector3(0f, -0.95f, 0f), new Vector3(2.6f, 0.1f, 1.6f), KitSurfaces.Metal());
-        LevelKit.Block(at, "Vent Duct Back", duct + new Vector3(0f, 0f, 0.75f), new Vector3(2.6f, 1.9f, 0.1f), KitSurfaces.Paint(new Color(0.04f, 0.04f, 0.05f)));
-        var figure = FigureModel.Peering(at, duct + new Vector3(0f, -0.9f, 0.1f), 180f);
+        var figure = FigureModel.Peering(at, new Vector3(VentX, VentFloor, duct.Z + 0.1f), 180f);
         figure.SetActive(false);
         map.grumokOld = figure;
 

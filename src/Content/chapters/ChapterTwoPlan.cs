@@ -34,8 +34,16 @@ public static class ChapterTwoPlan
     public const float LedgeX0 = 6.4f, LedgeY = 3.6f, LedgeZ0 = 5f, LedgeZ1 = 14f;
     public static readonly Vector3 CubeStart = new(7.2f, LedgeY, 11.5f), CubeEnd = new(7.2f, LedgeY, 6.5f);
     public static readonly Vector3 DroneButton = new(Bay.X1 - WallFace, LedgeY + 0.7f, 11.5f);
-    /// The vent high in the bay's north wall, where the figure peers out.
-    public static readonly Vector3 Vent = new(-4.5f, 4.3f, Bay.Z1);
+    /// The air duct: its mouth high in the bay's north wall, where the figure peers out, then north
+    /// over the corridor's west side under the ceiling, out through the pump room's south wall.
+    /// Its floor stays above the doors, whose open leaves slide into the walls under it, and above
+    /// the monsters' heads, so the walkable grid runs on under it.
+    public const float VentX = -3.8f, VentFloor = DoorHeight + 0.1f, VentTop = 5.8f, VentWidth = 1.6f;
+    public static readonly Vector3 Vent = new(VentX, (VentFloor + VentTop) / 2f, Bay.Z1);
+    public const float VentMouthZ = 14.4f;
+    /// Where the duct opens towards the painted numbers, and its grilles over the corridor.
+    public const float VentSideZ0 = 42.5f, VentSideZ1 = 45.5f;
+    public static readonly float[] VentGrilles = [23f, 30.5f, 37.5f];
     public static readonly Vector3 Workbench = new(-5f, 0f, 3.5f);
 
     // The corridor: the chaser patrols the east side; the west side behind the shelves is the way.

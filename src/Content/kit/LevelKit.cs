@@ -41,17 +41,34 @@ public static class LevelKit
 
     /// A wall with a doorway of `doorWidth` × `doorHeight` centred at `doorAt` along it; the
     /// doorway joins the rooms on either side for what each can see of the other.
-    public static void WallWithDoor(Transform parent, Vector2 from, Vector2 to, float doorAt, float doorWidth, float doorHeight, float height)
+    public static void WallWithDoor(Transform parent, Vector2 from, Vector2 to, float doorAt, float doorWidth, float doorHeight, float height) =>
+        WallWithOpenings(parent, from, to, height, new Opening(doorAt, doorWidth, 0f, doorHeight));
+
+    /// A hole through a wall: centred `At` metres along it, `Width` wide, from `Bottom` to `Top`
+    /// above its floor (a doorway has its bottom at 0, a vent higher up).
+    public readonly record struct Opening(float At, float Width, float Bottom, float Top);
+
+    /// A wall with `openings` (apart, west to east or south to north along it) cut through; each
+    /// joins the rooms on either side for what each can see of the other.
+    public static void WallWithOpenings(Transform parent, Vector2 from, Vector2 to, float height, params Opening[] openings)
     {
         var along = Vector2.Normalize(to - from);
         float start = Vector2.Dot(from, along), end = Vector2.Dot(to, along);
         var across = from - along * start;
         Vector2 At(float t) => across + along * t;
-        float left = doorAt - doorWidth / 2f, right = doorAt + doorWidth / 2f;
-        if (left > start) Wall(parent, At(start), At(left), height);
-        if (right < end) Wall(parent, At(right), At(end), height);
-        Wall(parent, At(left), At(right), height - doorHeight, doorHeight);
-        DeclareDoorway(parent, At(doorAt), along, doorWidth, doorHeight);
+        float solidFrom = start;
+        foreach (var o in openings.OrderBy(o => o.At))
+        {
+            float left = o.At - o.Width / 2f, right = o.At + o.Width / 2f;
+            if (left < solidFrom - 1e-4f || right > end + 1e-4f)
+                throw new ArgumentException($"the opening at {o.At} does not fit in the wall between {solidFrom} and {end}", nameof(openings));
+            if (left > solidFrom) Wall(parent, At(solidFrom), At(left), height);
+            if (o.Bottom > 0f) Wall(parent, At(left), At(right), o.Bottom);
+            Wall(parent, At(left), At(right), height - o.Top, o.Top);
+            DeclareDoorway(parent, At(o.At), along, o.Width, o.Top - o.Bottom, o.Bottom);
+            solidFrom = right;
+        }
+        if (solidFrom < end) Wall(parent, At(solidFrom), At(end), height);
     }
 
     /// Declares a room over the rectangle (x0, z0)–(x1, z1), from the floor at `floor` up to a

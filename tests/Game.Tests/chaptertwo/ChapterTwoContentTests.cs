@@ -68,6 +68,35 @@ public class ChapterTwoContentTests
         Assert.NotNull(map.grumokOld);
     }
 
+    /// Pieces placed by kind, not only by class: a class that is there in the wrong kind leaves its beat unplayable.
+    private static readonly Dictionary<string, Func<MapController, Behaviour[], bool>> Kinds = new()
+    {
+        ["the chaser patrols the corridor"] = (map, _) => map.enemyController is { monsterType: MonsterType.REDMONSTER, monsterName: MonsterName.MOVE2POINT },
+        ["a skrell waits to be woken"] = (_, placed) => placed.OfType<EnemyController>().Any(e => e.monsterType == MonsterType.SKRELL),
+        ["both are brought back by a revive"] = (map, _) => map.enemyRevive.Select(e => e.monsterType).Order().SequenceEqual(new[] { MonsterType.REDMONSTER, MonsterType.SKRELL }.Order()),
+        ["the key card reader ends the night"] = (_, placed) => placed.OfType<Items>().Any(i => i.typeButton == TypeButton.KeyCardEndGameMap2),
+        ["an elevator button freezes both monsters"] = (map, placed) => placed.OfType<Items>().Any(i => i.controlEnemy.Contains(map.enemyController) && i.controlEnemy.Length == 2),
+        ["the buttons show their state in their lamp"] = (_, placed) => placed.OfType<ButtonDoor>().Any(b => b.buttonMap2),
+        ["the figure runs past"] = (_, placed) => placed.OfType<BoxRotationCamera>().Any(b => b.rotationCam == RotationCam.Cam1Map2),
+        ["the remark at the locked door"] = (_, placed) => placed.OfType<BoxRotationCamera>().Any(b => b.rotationCam == RotationCam.Cam2Map2),
+        // Each re-arms a collider of its own shape: one on the wrong shape re-arms nothing.
+        ["the stomp zone's box is re-armed"] = (_, placed) => placed.OfType<SavePosItem>().Any(s => s.nameItem == Item.BOXKANGAROOMAP2 && s.GetComponent<BoxCollider>() != null),
+        ["the hind stomp's sphere is re-armed"] = (_, placed) => placed.OfType<SavePosItem>().Any(s => s.nameItem == Item.BOXKANGAROO2MAP2 && s.GetComponent<SphereCollider>() != null),
+    };
+
+    public static TheoryData<string> KindNames => [.. Kinds.Keys];
+
+    [Theory]
+    [MemberData(nameof(KindNames))]
+    public void EveryKindTheNightNeedsIsPlaced(string what)
+    {
+        using var host = new HeadlessHost();
+        var map = ChapterTwo.Create().Instantiate().GetComponent<MapController>()!;
+        var placed = map.GetComponentsInChildren<Behaviour>(includeInactive: true);
+
+        Assert.True(Kinds[what](map, placed), $"not placed: {what}");
+    }
+
     [Fact]
     public void TheTurtlePlaysTwoAttacksAskedForAtOnceOneAfterTheOther()
     {

@@ -4,7 +4,7 @@ using static Hushfall.Content.Chapters.ChapterOnePlan;
 
 namespace Hushfall.FrameProbe;
 
-/// Fixed places to stand in the rooms of chapters one and three, so pictures and timings taken on
+/// Fixed places to stand in the rooms of the chapters, so pictures and timings taken on
 /// different days show the same view: in chapter one at eye height, in a south corner, looking at
 /// the far opposite one; in chapter three where the player goes, at a rider's height once riding.
 public static class RoomSpots
@@ -17,6 +17,7 @@ public static class RoomSpots
     public static Spot[] Of(int chapter) => chapter switch
     {
         0 => ChapterOne,
+        1 => ChapterTwo,
         2 => ChapterThree,
         _ => [],
     };
@@ -33,6 +34,15 @@ public static class RoomSpots
         new("long walk", new Vector3(LedgeWalkX, Eye, LongWalk.Z0 + 1.5f), new Vector3(2f, 0.5f, PitZ1)),
         new("kangaroo room", new Vector3(KangarooOrigin.X - 4f, Eye, KangarooOrigin.Z + 2f), new Vector3(KangarooOrigin.X + 4f, 1f, KangarooOrigin.Z + 22f)),
         Across("end hall", EndHall),
+    ];
+
+    // Chapter two's corridor and plant room as the player first sees them, from the doorway in;
+    // its other rooms from the corner.
+    public static readonly Spot[] ChapterTwo =
+    [
+        new(ChapterTwoPlan.Corridor.Name, new Vector3(ChapterTwoPlan.WayX, Eye, ChapterTwoPlan.Corridor.Z0 + 1.5f), new Vector3(-3f, 1.5f, ChapterTwoPlan.Corridor.Z1)),
+        // Beside the middle cannon, which would fill the view from the doorway.
+        new(ChapterTwoPlan.Arena.Name, new Vector3(-5f, Eye, ChapterTwoPlan.Arena.Z0 + 1.5f), ChapterTwoPlan.TurtleAt + new Vector3(0f, 1.5f, -4f)),
     ];
 
     public static readonly Spot[] ChapterThree =

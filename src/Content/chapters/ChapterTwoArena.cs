@@ -27,7 +27,7 @@ public static class ChapterTwoArena
         var turtle = TurtleTemplate.Build(at, TurtleAt, 180f, [.. cannons.Select(c => c.Record)], [.. launchers.Select(l => l.gameObject)]);
         map.turtleController = turtle;
 
-        var stomp = LevelKit.Volume<BoxDiePlayerTurtle>(at, "Stomp Zone", StompCentre, new Vector3(8f, 2f, 3f));
+        var stomp = LevelKit.Volume<BoxDiePlayerTurtle>(at, "Stomp Zone", StompCentre, new Vector3(StompArea.X, 2f, StompArea.Y));
         stomp.enemyTurtle = turtle;
         stomp.cam = LevelKit.CutInCamera(at, "Stomp View", new Vector3(4f, 3f, 70f), TurtleAt + new Vector3(0f, 3f, 0f));
         stomp.gameObject.AddComponent<SavePosItem>().nameItem = Item.BOXKANGAROOMAP2;
@@ -66,6 +66,7 @@ public static class ChapterTwoArena
 
         End(at);
         Dressing(at);
+        ChapterTwoArenaMarks.Build(at);
         Watchers(at);
     }
 
@@ -155,10 +156,15 @@ public static class ChapterTwoArena
         launcher.targetBullet = impact.transform;
         var smoke = LevelKit.Child(mount.transform, "Muzzle Smoke", new Vector3(0f, 0.5f, 1.6f));
         var puff = smoke.AddComponent<ParticleEmitter>();
-        puff.startColor = new Color(0.7f, 0.7f, 0.7f, 0.5f);
-        puff.burstCount = 40;
+        // A cloud out of the muzzle that spreads and rises as it thins.
+        puff.startColor = new Color(0.62f, 0.62f, 0.6f, 0.45f);
+        puff.burstCount = 70;
         puff.ratePerSecond = 0f;
-        puff.startSize = 0.6f;
+        puff.startSize = 0.8f;
+        puff.startSpeed = 2.6f;
+        puff.spread = 55f;
+        puff.gravity = -0.08f;
+        puff.startLifetime = 2.6f;
         smoke.SetActive(false);
         launcher.vfxExplosion = smoke;
 
@@ -190,7 +196,8 @@ public static class ChapterTwoArena
         var go = LevelKit.Child(at, $"Rocket {i}", ground + new Vector3(0f, 1.05f, 0f));
         go.transform.localScale = new Vector3(0.22f, 0.22f, 0.7f);
         KitPickups.Renderer(go, Primitives.Cylinder, KitSurfaces.Paint(new Color(0.85f, 0.85f, 0.8f))).gameObject.transform.localRotation = Engine.Rotation.Euler(90f, 0f, 0f);
-        Piece(go.transform, "Rocket Tip", new Vector3(0f, 1.2f, 0f), new Vector3(1f, 0.4f, 1f), KitSurfaces.Paint(new Color(0.8f, 0.15f, 0.1f)), mesh: Primitives.Cone);
+        // Its tip glows faintly, so a rocket on its crate is seen across the dark room.
+        Piece(go.transform, "Rocket Tip", new Vector3(0f, 1.2f, 0f), new Vector3(1f, 0.4f, 1f), KitSurfaces.Bulb(new Color(0.8f, 0.2f, 0.08f)), mesh: Primitives.Cone);
         KitPickups.Reachable(go.AddComponent<Items>(), StatusItem.PICK, TypeItem.ROCKET, 0.4f);
         return go;
     }
@@ -230,16 +237,11 @@ public static class ChapterTwoArena
     private static void Dressing(Transform at)
     {
         var room = Arena;
-        // Standing water round the island, a dim green light over it; the cannons lit from above.
+        // Standing water round the island, a dim green light over it.
         LevelKit.Block(at, "Flood West", new Vector3(-9.5f, 0.02f, 78f), new Vector3(7f, 0.04f, 24f), KitSurfaces.Bulb(Water), solid: false);
         LevelKit.Block(at, "Flood East", new Vector3(9.5f, 0.02f, 78f), new Vector3(7f, 0.04f, 24f), KitSurfaces.Bulb(Water), solid: false);
         LevelKit.Block(at, "Island", TurtleAt + new Vector3(0f, 0.1f, 0f), new Vector3(11f, 0.2f, 12f), KitSurfaces.Concrete(new Vector2(11f, 12f)));
-        foreach (var c in Cannons) LevelKit.CeilingLamp(at, c + new Vector3(0f, ArenaHeight - 0.5f, 0f), new Color(1f, 0.85f, 0.6f), 9f, 10f);
         LevelKit.CeilingLamp(at, TurtleAt + new Vector3(0f, ArenaHeight - 0.5f, -3f), new Color(0.45f, 0.9f, 0.6f), 18f, 18f);
-        // The ground between the cannons and the island, where the player dodges.
-        LevelKit.CeilingLamp(at, new Vector3(0f, ArenaHeight - 0.5f, 70f), new Color(0.85f, 0.8f, 0.7f), 10f, 14f);
-        LevelKit.CeilingLamp(at, new Vector3(9f, ArenaHeight - 0.5f, 88f), new Color(0.45f, 1f, 0.55f), 8f, 10f);
-        foreach (var r in Rockets) LevelKit.CeilingLamp(at, r + new Vector3(0f, ArenaHeight - 0.5f, 0f), new Color(1f, 0.5f, 0.3f), 5f, 7f);
         KitEffects.TurningSign(at, new Vector3(-12.6f, 5f, 62f), new Vector2(1.5f, 0.6f), new Color(1f, 0.3f, 0.2f));
         KitEffects.BlinkingStrip(at, new Vector3(0f, 0f, room.Z0 + 0.6f), new Vector2(2f * room.HalfWidth - 1f, 0.2f), new Color(0.9f, 0.75f, 0.2f));
     }

@@ -62,6 +62,8 @@ public static class ChapterTwoPlan
     public static readonly Vector3[] Cannons = [new(-8f, 0f, 64f), new(0f, 0f, 63f), new(8f, 0f, 64f)];
     public static readonly Vector3[] Rockets = [new(-11f, 0f, 70f), new(11f, 0f, 70f), new(-4f, 0f, 60.8f)];
     public static readonly Vector3 StompCentre = new(0f, 1f, 74.5f);
+    /// The ground before the turtle where its forefeet come down, across and along.
+    public static readonly Vector2 StompArea = new(8f, 3f);
     public const float WakeZ = 60.5f, EdgeZ = 58.6f;
     public static readonly Vector3 EndReader = new(9f, ButtonHeight, Arena.Z1 - WallFace);
     public static readonly Vector3 Jellyfish = new(-8f, 2f, 89f);

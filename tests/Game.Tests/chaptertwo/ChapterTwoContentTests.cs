@@ -97,6 +97,27 @@ public class ChapterTwoContentTests
         Assert.True(Kinds[what](map, placed), $"not placed: {what}");
     }
 
+    // A lamp hung too high for its range lights nothing below it: the plant room's, under its tall
+    // ceiling, once left its cannons and rockets in the dark.
+    [Fact]
+    public void EveryLampOfTheNightLightsTheFloorUnderIt()
+    {
+        using var game = new GameBoot(() => Prefs.LEVEL = 1, Catalogue.ShippedChapters);
+        game.ReachHome();
+        UIManager.ins.ShowUI(MenuUI.GamePlay);
+        game.Controller.PlayChapter(1);
+        game.Host.Step();
+        var lamps = game.Controller.mapController!.GetComponentsInChildren<Light>().Where(l => l.isStatic).ToArray();
+
+        Assert.NotEmpty(lamps);
+        var dark = lamps.Where(l =>
+        {
+            var from = l.transform.position - new System.Numerics.Vector3(0f, 0.3f, 0f);
+            return !Physics.Raycast(from, -System.Numerics.Vector3.UnitY, out var floor, 50f) || floor.distance + 0.3f > 0.8f * l.range;
+        });
+        Assert.Equal([], dark.Select(l => $"{l.gameObject.name} at {l.transform.position}"));
+    }
+
     [Fact]
     public void TheTurtlePlaysTwoAttacksAskedForAtOnceOneAfterTheOther()
     {

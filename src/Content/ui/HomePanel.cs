@@ -19,7 +19,6 @@ public static class HomePanel
     public static HomeUI Build(Transform parent)
     {
         var panel = Root<HomeUI>(parent, "HomeUI", LightScreen.HOME);
-        panel.gameObject.AddComponent<ChapterPortraits>().eyeHeight = Player.PlayerTemplate.EyeHeight;
         var shade = FullScreen("Shade", panel);
         Fill(shade, PanelStyle.Backdrop.WithAlpha(0.45f)).raycastTarget = false;
         panel.mainHome = MainMenu(panel).gameObject;
@@ -53,6 +52,9 @@ public static class HomePanel
     private static RectTransform Chapters(HomeUI panel)
     {
         var page = FullScreen("Main Chapters", panel);
+        // Drawn the first time the list is up, not while the home panel's backdrop moves: building
+        // a chapter still takes a frame of its own.
+        page.gameObject.AddComponent<ChapterPortraits>().eyeHeight = Player.PlayerTemplate.EyeHeight;
         Title(page, "CHOOSE A CHAPTER", -90f, PanelStyle.HeadingSize * 1.3f, PanelStyle.Warm);
         for (int i = 0; i < ChapterTints.Length; i++)
             panel.chooseChapter.Add(ChapterCard(page, i, new Vector2((i - 1) * 560f, 20f)));

@@ -5,7 +5,7 @@ using Hushfall.Engine.Diagnostics;
 namespace Hushfall.Game;
 
 /// The chapter cards' pictures: each chapter seen from where its player starts, drawn from its
-/// template when the game first shows the home panel and kept in the data folder for the next runs.
+/// template the first time the chapter list is up and kept in the data folder for the next runs.
 public static class ChapterPictures
 {
     public const int Width = 476, Height = 400;
@@ -125,7 +125,9 @@ public class ChapterPortraits : Behaviour
 
     private void Pose(int chapter, Template template, ViewSnapshots snapshots)
     {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
         var still = new StillLife(template);
+        Log.Write($"chapter {chapter + 1}'s picture: its template built still in {clock.Elapsed.TotalMilliseconds:0} ms");
         var spawn = still.Root.GetComponent<MapController>()?.spawnPlayer;
         if (spawn == null)
         {

@@ -91,6 +91,25 @@ public class HomePanelTests
         Assert.False(world.Home.chooseChapter[2].GetComponent<Engine.UI.Button>()!.enabled);
     }
 
+    [Fact]
+    public void TheChapterPicturesAreDrawnOnlyOnceTheChapterListIsUp()
+    {
+        using var world = new PanelWorld();
+        ChapterPictures.Clear();
+        var snapshots = world.Host.Runtime.GetSystem<ViewSnapshots>();
+        snapshots.Answered = true;
+        world.Host.Step(3);
+        Assert.Equal(0, snapshots.Pending);
+
+        world.Home.BtnShowChapters();
+        world.Host.Step(2);
+        Assert.True(snapshots.TryNext(out var request));
+        Assert.NotNull(request.World);
+        request.Done!();
+        Assert.Same(request.Into, ChapterPictures.Drawn(0));
+        ChapterPictures.Clear();
+    }
+
     public enum Page { Chapters, Settings, Quit }
 
     [Theory]

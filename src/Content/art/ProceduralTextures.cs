@@ -49,7 +49,7 @@ public static class ProceduralTextures
         float v = (0.6f + 0.22f * (AlongWall(seed + 1, x, y, 128, 4) - 0.5f)) * (1f - 0.35f * Dirt(seed, x, y, WallWidth, Large));
         var (streak, stain) = Leaks(seed, x, y);
         float crack = Crack(seed, x, y);
-        v *= (1f - 0.45f * streak) * (1f - 0.4f * stain) * (1f - 0.55f * crack);
+        v *= (1f - 0.45f * streak) * (1f - 0.4f * stain) * (1f - 0.4f * crack);
         float height = 0.6f * AlongWall(seed + 2, x, y, 8, 3) + 0.4f * AlongWall(seed + 3, x, y, 64, 3) - 0.6f * crack;
         float brown = 0.05f * streak + 0.06f * stain, yellow = 0.12f * streak + 0.14f * stain;
         return (new Color(v, v * (0.96f - brown), v * (0.88f - yellow)), height);
@@ -174,7 +174,7 @@ public static class ProceduralTextures
     /// Hairline cracks where a noise crosses its middle, in some parts of the wall only. 0..1.
     private static float Crack(int seed, int x, int y)
     {
-        if (AlongWall(seed + 31, x, y, 128, 2) < 0.64f) return 0f;
+        if (AlongWall(seed + 31, x, y, 128, 2) < 0.67f) return 0f;
         float line = MathF.Abs(AlongWall(seed + 30, x, y, 96, 3) - 0.5f);
         return Math.Clamp(1f - line / 0.008f, 0f, 1f);
     }

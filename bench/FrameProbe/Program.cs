@@ -18,8 +18,10 @@ string? roomsFolder = roomsAt >= 0 && roomsAt + 1 < args.Length ? args[roomsAt +
 // --startup times the start of the game instead: every frame from process start to the home
 // panel and on into chapter one, at the game's own frame cap.
 bool startup = args.Contains("--startup");
-// --room NAME (or all) [--chapter N] [--pictures DIR] sets our renderer beside a bare loop drawing what it chose there.
+// --room NAME (or all) [--chapter N] [--pictures DIR] sets our renderer beside a bare loop drawing what it chose there;
+// with --look, the look on beside the look off instead.
 int roomAt = Array.IndexOf(args, "--room"), chapterAt = Array.IndexOf(args, "--chapter");
+bool lookOnOff = args.Contains("--look");
 string? roomName = roomAt >= 0 && roomAt + 1 < args.Length ? args[roomAt + 1] : null;
 int chapter = chapterAt >= 0 && chapterAt + 1 < args.Length && int.TryParse(args[chapterAt + 1], out int n) ? n : 0;
 int[] ownValues = [roomAt + 1, chapterAt + 1];
@@ -30,13 +32,13 @@ string? monstersFolder = monstersAt >= 0 && monstersAt + 1 < args.Length ? args[
 int picturesAt = Array.IndexOf(args, "--pictures");
 string? picturesFolder = picturesAt >= 0 && picturesAt + 1 < args.Length ? args[picturesAt + 1] : null;
 bool Folder(int i) => new[] { roomsAt, monstersAt, picturesAt }.Any(at => at >= 0 && (i == at || i == at + 1));
-var options = DesktopOptions.Parse([.. args.Where((a, i) => a is not ("--chapter-one" or "--startup" or "--room" or "--chapter") && !(i > 0 && ownValues.Contains(i)) && !Folder(i))])
+var options = DesktopOptions.Parse([.. args.Where((a, i) => a is not ("--chapter-one" or "--startup" or "--room" or "--chapter" or "--look") && !(i > 0 && ownValues.Contains(i)) && !Folder(i))])
     with { NoFrameCap = !startup, Frames = startup ? null : WarmUp + Frames, Width = 1280, Height = 720, DataDir = dataDir };
 using var host = new DesktopHost(options);
 if (roomName != null)
 {
     if (picturesFolder != null) Directory.CreateDirectory(picturesFolder);
-    Console.WriteLine(RoomProbe.Run(host, chapter, roomName, WarmUp, Frames, picturesFolder));
+    Console.WriteLine(RoomProbe.Run(host, chapter, roomName, WarmUp, Frames, picturesFolder, lookOnOff));
     return;
 }
 if (startup)

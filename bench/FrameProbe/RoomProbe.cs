@@ -9,18 +9,21 @@ namespace Hushfall.FrameProbe;
 /// the room's spot, and three set-ups taking turns in short slices so load elsewhere falls on all of
 /// them: our renderer as shipped; our renderer culling by the view and the fog only, as before
 /// rooms (what the rooms save); and a bare raylib loop drawing exactly the meshes our pass chose,
-/// with the same UI (what the engine costs over the floor). With a `pictures` folder, each room's
-/// first measured frame is kept there.
+/// with the same UI (what the engine costs over the floor). With `look`, two set-ups instead: the
+/// look on and off (see LookSwitch). With a `pictures` folder, each room's first measured frame of
+/// each set-up of the look is kept there (NAME.png, NAME-off.png; the first of ours otherwise).
 public static class RoomProbe
 {
     private const int Slices = 6;
     private const float Eye = 1.6f;
 
-    public static string Run(DesktopHost host, int chapter, string room, int warmUp, int frames, string? pictures = null)
+    public static string Run(DesktopHost host, int chapter, string room, int warmUp, int frames, string? pictures = null, bool look = false)
     {
         Probe.BootToHome(host, warmUp);
         Probe.Play(chapter);
-        Probe.Slice(host, 0, warmUp);
+        // The light bake runs a few milliseconds a frame; the rooms are timed once it is in.
+        do Probe.Slice(host, 0, warmUp);
+        while (GameObject.FindObjectsOfType<BakedLighting>().Any(b => !b.Done));
         // The first note would cover the middle of the view.
         UIManager.ins.gamePlay.popupTutorials.SetActive(false);
         CameraRig.defaultBlendTime = 0f;
@@ -32,18 +35,53 @@ public static class RoomProbe
             return $"chapter {chapter} has no room named '{room}'; its rooms: {string.Join(", ", declared.Select(r => r.gameObject.name))}";
 
         var lines = new List<string> { $"chapter {chapter}: {frames} frames a set-up and room in {Slices} alternating slices, 1280x720, no frame cap, load average {LoadAverage()}" };
-        foreach (var r in chosen) lines.AddRange(Measure(host, r, chapter, warmUp, frames, pictures));
+        var lookSwitch = new LookSwitch();
+        foreach (var r in chosen)
+            lines.AddRange(look ? MeasureLook(host, r, chapter, warmUp, frames, pictures, lookSwitch) : Measure(host, r, chapter, warmUp, frames, pictures));
         return string.Join('\n', lines);
     }
 
-    private static IEnumerable<string> Measure(DesktopHost host, RoomVolume room, int chapter, int warmUp, int frames, string? pictures)
+    private static string? Picture(string? pictures, RoomVolume room, string suffix = "") =>
+        pictures == null ? null : Path.Combine(pictures, room.gameObject.name.Replace(' ', '-') + suffix + ".png");
+
+    private static GameObject CameraAt(RoomVolume room, int chapter)
     {
         var (eye, lookAt) = SpotIn(room, chapter);
-        string? picture = pictures == null ? null : Path.Combine(pictures, room.gameObject.name.Replace(' ', '-') + ".png");
         var go = new GameObject($"Probe Camera {room.gameObject.name}");
         go.transform.position = eye;
         go.transform.LookAt(lookAt);
         go.AddComponent<Camera>().fieldOfView = 60f;
+        return go;
+    }
+
+    private static IEnumerable<string> MeasureLook(DesktopHost host, RoomVolume room, int chapter, int warmUp, int frames, string? pictures, LookSwitch look)
+    {
+        var go = CameraAt(room, chapter);
+        var on = new FrameLog();
+        var off = new FrameLog();
+        int slice = frames / Slices;
+        for (int i = 0; i < Slices; i++)
+        {
+            look.On = i % 2 == 0;
+            string? picture = i >= 2 ? null : Picture(pictures, room, look.On ? "" : "-off");
+            (look.On ? on : off).Add(Probe.Slice(host, warmUp / 4, slice, picture));
+        }
+        look.On = true;
+        GameObject.Destroy(go);
+        Probe.Slice(host, 0, 2);
+        string name = room.gameObject.name;
+        return
+        [
+            Probe.Line($"{name}: the look on", on),
+            Probe.Line("  the look off", off),
+            Probe.Ratio("  on / off", on, off),
+        ];
+    }
+
+    private static IEnumerable<string> Measure(DesktopHost host, RoomVolume room, int chapter, int warmUp, int frames, string? pictures)
+    {
+        string? picture = Picture(pictures, room);
+        var go = CameraAt(room, chapter);
 
         var scene = host.Scene;
         scene.CullByRooms = false;

@@ -22,6 +22,7 @@ public sealed class Runtime : IDisposable
     private readonly List<GameObject> built = new();
     private readonly List<EngineSystem> systems = new();
     private readonly Dictionary<Type, EngineSystem> systemsByType = new();
+    private readonly List<Action<Runtime>> forgetSlots = new();
     private readonly Action<Exception> reportMainThreadError;
     private int buildDepth;
 
@@ -63,11 +64,16 @@ public sealed class Runtime : IDisposable
     /// The engine service of type T, made on first use.
     public T GetSystem<T>() where T : EngineSystem, new()
     {
-        if (systemsByType.TryGetValue(typeof(T), out var s)) return (T)s;
-        var made = new T { Runtime = this };
-        systemsByType[typeof(T)] = made;
-        systems.Add(made);
-        return made;
+        if (SystemSlot<T>.For(this) is { } kept) return kept;
+        if (!systemsByType.TryGetValue(typeof(T), out var s))
+        {
+            s = new T { Runtime = this };
+            systemsByType[typeof(T)] = s;
+            systems.Add(s);
+            forgetSlots.Add(SystemSlot<T>.Forget);
+        }
+        SystemSlot<T>.Keep(this, (T)s);
+        return (T)s;
     }
 
     public bool TryGetSystem<T>(out T system) where T : EngineSystem
@@ -413,6 +419,7 @@ public sealed class Runtime : IDisposable
         foreach (var root in Roots.ToArray()) DestroyNow(root);
         Backends.Store.Save();
         if (current == this) current = null;
+        foreach (var forget in forgetSlots) forget(this);
     }
 }
 

@@ -33,6 +33,8 @@ public sealed class SoundBed : Behaviour
         var rig = Runtime.Current.GetSystem<CameraRig>();
         if (!rig.HasView || source == null) return;
         float target = Target(rig.View.position);
+        // A silent bed far from the listener has nothing to do (a chapter has one per room).
+        if (target <= 0f && level <= 0f && !source.isPlaying) return;
         float step = Time.unscaledDeltaTime / MathF.Max(fadeSeconds, 1e-3f);
         level = level < target ? MathF.Min(target, level + step) : MathF.Max(target, level - step);
         source.volume = volume * level;

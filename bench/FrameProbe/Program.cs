@@ -24,17 +24,24 @@ int roomAt = Array.IndexOf(args, "--room"), chapterAt = Array.IndexOf(args, "--c
 bool lookOnOff = args.Contains("--look");
 string? roomName = roomAt >= 0 && roomAt + 1 < args.Length ? args[roomAt + 1] : null;
 int chapter = chapterAt >= 0 && chapterAt + 1 < args.Length && int.TryParse(args[chapterAt + 1], out int n) ? n : 0;
-int[] ownValues = [roomAt + 1, chapterAt + 1];
+// --threshold N draws from N copies of a mesh and material up in one instanced draw, for any mode.
+int thresholdAt = Array.IndexOf(args, "--threshold");
+int? threshold = thresholdAt >= 0 && thresholdAt + 1 < args.Length && int.TryParse(args[thresholdAt + 1], out int t) ? t : null;
+int[] ownValues = [roomAt + 1, chapterAt + 1, thresholdAt + 1];
 var processStart = System.Diagnostics.Process.GetCurrentProcess().StartTime;
 // --monsters DIR looks at each of chapter two's monsters close up and from 20 m, timing it and keeping a picture in DIR.
 int monstersAt = Array.IndexOf(args, "--monsters");
 string? monstersFolder = monstersAt >= 0 && monstersAt + 1 < args.Length ? args[monstersAt + 1] : null;
+// --instancing DIR compares our instanced draws with raylib's: the same picture both ways in DIR, and their frame times.
+int instancingAt = Array.IndexOf(args, "--instancing");
+string? instancingFolder = instancingAt >= 0 && instancingAt + 1 < args.Length ? args[instancingAt + 1] : null;
 int picturesAt = Array.IndexOf(args, "--pictures");
 string? picturesFolder = picturesAt >= 0 && picturesAt + 1 < args.Length ? args[picturesAt + 1] : null;
-bool Folder(int i) => new[] { roomsAt, monstersAt, picturesAt }.Any(at => at >= 0 && (i == at || i == at + 1));
-var options = DesktopOptions.Parse([.. args.Where((a, i) => a is not ("--chapter-one" or "--startup" or "--room" or "--chapter" or "--look") && !(i > 0 && ownValues.Contains(i)) && !Folder(i))])
+bool Folder(int i) => new[] { roomsAt, monstersAt, picturesAt, instancingAt }.Any(at => at >= 0 && (i == at || i == at + 1));
+var options = DesktopOptions.Parse([.. args.Where((a, i) => a is not ("--chapter-one" or "--startup" or "--room" or "--chapter" or "--look" or "--threshold") && !(i > 0 && ownValues.Contains(i)) && !Folder(i))])
     with { NoFrameCap = !startup, Frames = startup ? null : WarmUp + Frames, Width = 1280, Height = 720, DataDir = dataDir };
 using var host = new DesktopHost(options);
+if (threshold is int copies) host.Scene.InstanceThreshold = copies;
 if (roomName != null)
 {
     if (picturesFolder != null) Directory.CreateDirectory(picturesFolder);
@@ -49,6 +56,12 @@ if (startup)
 if (roomsFolder != null)
 {
     Console.WriteLine(RoomTour.Run(host, WarmUp, Frames, roomsFolder));
+    return;
+}
+if (instancingFolder != null)
+{
+    Directory.CreateDirectory(instancingFolder);
+    Console.WriteLine(InstancingProbe.Run(host, WarmUp, Frames, instancingFolder));
     return;
 }
 if (monstersFolder != null)

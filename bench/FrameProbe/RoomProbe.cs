@@ -93,6 +93,8 @@ public static class RoomProbe
         int seenRooms = scene.Visible.Rooms.Count;
         var bare = new BareLoop(host, visible, host.Runtime.GetSystem<CameraRig>().View);
 
+        // Saving a picture allocates and takes time: a slice of its own, measured by nothing.
+        if (picture != null) Probe.Slice(host, 1, 1, picture);
         var ours = new FrameLog();
         var unculled = new FrameLog();
         var floor = new FrameLog();
@@ -100,7 +102,7 @@ public static class RoomProbe
         for (int i = 0; i < Slices; i++)
         {
             scene.CullByRooms = true;
-            ours.Add(Probe.Slice(host, warmUp / 4, slice, i == 0 ? picture : null));
+            ours.Add(Probe.Slice(host, warmUp / 4, slice));
             scene.CullByRooms = false;
             unculled.Add(Probe.Slice(host, warmUp / 4, slice));
             scene.CullByRooms = true;
@@ -134,6 +136,6 @@ public static class RoomProbe
         return (new Vector3(x, floor + Eye, z), new Vector3(b.min.X + 1f, floor + 0.8f, b.max.Z - 1f));
     }
 
-    private static string LoadAverage() =>
+    public static string LoadAverage() =>
         File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "unknown";
 }

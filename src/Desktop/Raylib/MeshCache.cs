@@ -19,6 +19,9 @@ public sealed class MeshCache : IDisposable
 
     private readonly Dictionary<EngineMesh, Uploaded> uploaded = new(ReferenceEqualityComparer.Instance);
 
+    /// A GPU mesh is about to be freed (whatever hangs on its vertex array must go too).
+    public event Action<RlMesh>? Unloading;
+
     public RlMesh Get(EngineMesh mesh, int subMesh)
     {
         if (!uploaded.TryGetValue(mesh, out var entry))
@@ -38,7 +41,7 @@ public sealed class MeshCache : IDisposable
     public void Release(EngineMesh mesh)
     {
         if (!uploaded.Remove(mesh, out var entry)) return;
-        foreach (var m in entry.Parts) UnloadMesh(m);
+        foreach (var m in entry.Parts) Unload(m);
     }
 
     private static void Relight(EngineMesh mesh, Uploaded entry)
@@ -99,10 +102,16 @@ public sealed class MeshCache : IDisposable
         return (gpu, vertices);
     }
 
+    private void Unload(RlMesh m)
+    {
+        Unloading?.Invoke(m);
+        UnloadMesh(m);
+    }
+
     public void Dispose()
     {
         foreach (var entry in uploaded.Values)
-            foreach (var m in entry.Parts) UnloadMesh(m);
+            foreach (var m in entry.Parts) Unload(m);
         uploaded.Clear();
     }
 }

@@ -60,6 +60,7 @@ public sealed class SceneRenderer
     private readonly PointLightPicker lights = new();
     private readonly BaseLight baseLight = new();
     private readonly ShadowDecals shadows;
+    private readonly InstancedDraws instancedDraws = new();
     private readonly Dictionary<DrawKey, DrawGroup> groupsByKey = new();
     private readonly List<DrawGroup> groups = new();
     // This frame's groups with something to draw, nearest first.
@@ -78,6 +79,7 @@ public sealed class SceneRenderer
         this.text = text;
         this.billboards = billboards;
         shadows = new ShadowDecals(textures);
+        meshes.Unloading += instancedDraws.Forget;
     }
 
     /// From this many copies of one mesh and material up, they go in one instanced draw; below it
@@ -97,6 +99,20 @@ public sealed class SceneRenderer
 
     /// Off, only the view's frustum and the fog cull (the frame probe's comparison).
     public bool CullByRooms { get; set; } = true;
+
+    /// Off, instanced draws go through raylib's own call, which makes and deletes a GL buffer each
+    /// time (the frame probe's comparison).
+    public bool KeepInstanceBuffers
+    {
+        get => keepInstanceBuffers;
+        set
+        {
+            if (!value) instancedDraws.Clear();
+            keepInstanceBuffers = value;
+        }
+    }
+
+    private bool keepInstanceBuffers = true;
 
     public void Draw(RenderWorld world, RoomGraph rooms, CameraRig rig, int width, int height)
     {
@@ -229,7 +245,8 @@ public sealed class SceneRenderer
             {
                 lights.Apply(variant, group.Union);
                 baseLight.Apply(variant, mesh, group.Union);
-                DrawMeshInstanced(gpu, variant.Material, group.Models, group.Count);
+                if (KeepInstanceBuffers) instancedDraws.Draw(gpu, variant.Material, group.Models, group.Count);
+                else DrawMeshInstanced(gpu, variant.Material, group.Models, group.Count);
                 DrawCalls++;
                 continue;
             }

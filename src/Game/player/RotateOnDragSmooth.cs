@@ -3,7 +3,9 @@ using Hushfall.Engine;
 
 namespace Hushfall.Game;
 
-/// Turns the object about its vertical axis while the pointer drags it, eased so it glides.
+/// Turns the object about its vertical axis while the pointer drags it, eased so it glides. With
+/// the pointer locked for mouse look the crosshair is the pointer: a click on the object through
+/// it starts the drag, and the mouse's movement turns it.
 public class RotateOnDragSmooth : Behaviour
 {
     public float _rotateSpeed = 5f;
@@ -15,6 +17,8 @@ public class RotateOnDragSmooth : Behaviour
     private const float PickRange = 100f;
     private bool dragging;
 
+    private static bool Locked => Runtime.Current.Input.PointerLocked;
+
     protected override void Update()
     {
         if (dragging && !Input.GetMouseButton(0)) dragging = false;
@@ -25,8 +29,8 @@ public class RotateOnDragSmooth : Behaviour
     // Through whatever UI lies over it, as a press on the object itself.
     private bool PressedOnMe()
     {
-        if (!PointerRay.FromScreen(Input.mousePosition, out var origin, out var direction)) return false;
-        return Physics.Raycast(origin, direction, out var hit, PickRange, Physics.AllLayers, QueryTriggers.Collide)
+        bool aimed = Locked ? PointerRay.FromCentre(out var origin, out var direction) : PointerRay.FromScreen(Input.mousePosition, out origin, out direction);
+        return aimed && Physics.Raycast(origin, direction, out var hit, PickRange, Physics.AllLayers, QueryTriggers.Collide)
             && hit.transform == transform;
     }
 
@@ -39,7 +43,8 @@ public class RotateOnDragSmooth : Behaviour
     private void OnDrag(float dt)
     {
         var pointer = Input.mousePosition;
-        float dx = pointer.X - _lastMousePosition.X;
+        // A locked pointer stays put on some platforms; its movement is the delta.
+        float dx = Locked ? Input.mouseDelta.X : pointer.X - _lastMousePosition.X;
         float c = _rotateAmount + dx * _rotateSpeed * dt;
         _rotateAmount = Mathf.SmoothDamp(c, c + dx, ref _rotateVelocity, SmoothTime, dt);
         transform.rotation = Quaternion.Euler(0f, _rotateAmount, 0f);

@@ -42,6 +42,34 @@ public class RotateOnDragSmoothTests
         Assert.Equal(Quaternion.Euler(0f, turn._rotateAmount, 0f), model.transform.rotation);
     }
 
+    // Locked for mouse look, the pointer is the crosshair wherever the platform keeps it, and the
+    // mouse's movement is what turns.
+    [Theory]
+    [InlineData(true, 10f)]
+    [InlineData(false, 10f)]
+    public void WithThePointerLockedTheCrosshairPicksAndTheMouseMovementTurns(bool aimedAtIt, float dx)
+    {
+        using var host = new HeadlessHost(Dt);
+        var camera = new GameObject("Camera");
+        camera.AddComponent<Camera>();
+        if (!aimedAtIt) camera.transform.rotation = Quaternion.Euler(0f, 90f, 0f);
+        var model = new GameObject("Model");
+        model.transform.position = new Vector3(0f, 0f, 5f);
+        model.AddComponent<BoxCollider>();
+        var turn = model.AddComponent<RotateOnDragSmooth>();
+        host.Runtime.Input.PointerLocked = true;
+        // The locked pointer sits far from the middle and does not move: only the delta tells.
+        var parked = new Vector2(100f, 100f);
+
+        host.Input.PointerPress(parked);
+        host.Step();
+        host.Input.Look(new Vector2(dx, 0f));
+        host.Step();
+
+        float c = dx * turn._rotateSpeed * Dt;
+        Assert.Equal(aimedAtIt ? Spring(c, c + dx, Dt) : 0f, turn._rotateAmount, 0.01f);
+    }
+
     [Fact]
     public void LettingGoEndsTheDrag()
     {

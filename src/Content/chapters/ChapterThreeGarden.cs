@@ -57,6 +57,26 @@ public static class ChapterThreeGarden
         door.movePosition = MovePosition.MOVEY;
         door.distanceMove = 1.3f;
         ChapterOneProps.Toy(at, new Vector3(1f, 0f, 4.7f), 2);
+        BirdFigure(at);
+    }
+
+    /// A keeper's figure of the green bird on a turntable by the landing's north wall: the player
+    /// turns it round to learn what hunts the garden before going out.
+    private static void BirdFigure(Transform at)
+    {
+        var stand = new Vector3(6.5f, 0f, Landing.Z1 - 1.2f);
+        const float top = 1.1f, figure = 1.3f;
+        Block(at, "Figure Pedestal", stand + new Vector3(0f, top / 2f, 0f), new Vector3(0.9f, top, 0.9f), KitSurfaces.Wood());
+        var turntable = Child(at, "Bird Figure", stand + new Vector3(0f, top, 0f));
+        var box = turntable.AddComponent<BoxCollider>();
+        box.size = new Vector3(1f, figure, 1f);
+        box.center = new Vector3(0f, figure / 2f, 0f);
+        BirdModel.Build(turntable.transform, figure, BirdModel.Green, out _);
+        var turn = turntable.AddComponent<RotateOnDragSmooth>();
+        // Facing the room, the way the player comes up to it.
+        turn._rotateAmount = 180f;
+        turntable.transform.localRotation = Engine.Rotation.Euler(0f, 180f, 0f);
+        ChapterOneProps.Sign(at, "Figure Sign", "CLICK AND DRAG TO TURN", stand + new Vector3(0f, top + figure + 0.4f, 0.3f), 0.14f);
     }
 
     // The bird roosts in the south-east; hiding in the booth sends it up the lane to its spot,

@@ -23,11 +23,9 @@ public sealed class BehaviourPlacementTests : IDisposable
         [typeof(BoxAudio)] = "reacts to nothing; kept for content",
         // The base every panel derives from; it is placed through them.
         [typeof(UIControl)] = "the panels' base",
-        // Pieces whose chapter has not laid them out yet: the sliding corridor's two switches,
-        // the drag-to-turn display.
+        // Pieces whose chapter has not laid them out yet: the sliding corridor's two switches.
         [typeof(SwitchMoveCorridor1)] = "no shipped chapter has the sliding corridor yet",
         [typeof(SwitchMoveCorridor2)] = "no shipped chapter has the sliding corridor yet",
-        [typeof(RotateOnDragSmooth)] = "no shipped panel or chapter shows a turnable display yet",
     };
 
     [Fact]

@@ -19,18 +19,19 @@ public class ChapterThreeRouteTests
         "OpenDoorKey", "OpenDoor", "ScareSkrell", "JellyfishTalk", "JellyfishTalk2", "BirdsDie", "Thunder", "BGMEndMap3",
     ];
 
-    public static TheoryData<string, int> Routes => new()
+    public static TheoryData<string, int, string[]> Routes => new()
     {
-        { "straight", 1 },
+        // route, frame length in sixtieths, what its catch adds to what is heard
+        { "straight", 1, [] },
         // Frames four times as long: a slow machine drawing 15 frames a second.
-        { "straight", 4 },
-        { "caught by the green bird", 1 },
-        { "caught in the final chase", 1 },
+        { "straight", 4, [] },
+        { "caught by the green bird", 1, ["BirdsKill"] },
+        { "caught in the final chase", 1, ["GrumokJumpScare"] },
     };
 
     [Theory]
     [MemberData(nameof(Routes))]
-    public void TheRouteWinsTheLastChapterAlsoWhenCaughtOnceOnTheWay(string route, int speed)
+    public void TheRouteWinsTheLastChapterAlsoWhenCaughtOnceOnTheWay(string route, int speed, string[] catchSounds)
     {
         using var game = new GameBoot(() => Prefs.LEVEL = LastChapter, Catalogue.ShippedChapters);
         game.Host.FrameTime = speed / 60f;
@@ -59,7 +60,7 @@ public class ChapterThreeRouteTests
         Assert.True(UIManager.ins.winFullChapterUI.gameObject.activeSelf);
         Assert.Equal(LastChapter, Prefs.LEVEL);
         Assert.Equal(1, Prefs.LEVEL_END);
-        Assert.Equal([], Heard.Except(heard));
+        Assert.Equal([], Heard.Concat(catchSounds).Except(heard));
         if (route == "caught in the final chase") Assert.True(revivedCarried, "the revive at the ride's checkpoint did not carry the player again");
     }
 

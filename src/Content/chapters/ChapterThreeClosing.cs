@@ -58,7 +58,8 @@ public static class ChapterThreeClosing
         end.birdEnd = mother;
         var lights = new StageLights(
             StageLight(s, "Roar Light", GrumokAt + new Vector3(2f, 1.5f, 3f), new Color(1f, 0.25f, 0.12f), 16f),
-            StageLight(s, "Ogrun Light", OgrunTo + new Vector3(-3f, 1f, -6f), new Color(0.45f, 0.6f, 1f), 22f),
+            // In front of where it stops, so the ogrun walks up into it out of the dark.
+            StageLight(s, "Ogrun Light", OgrunTo + new Vector3(-5f, 7f, 5f), new Color(0.45f, 0.6f, 1f), 22f),
             StageLight(s, "Sun", new Vector3(ArchX, 10f, Stage.Z0 - 20f), new Color(1f, 0.72f, 0.45f), 70f));
         end.enemyActive = [stage, Director(at, handlers, weather, lights)];
         ClosingHold(at);
@@ -124,14 +125,11 @@ public static class ChapterThreeClosing
             CutInCamera(at, "Grumok Close", GrumokAt + new Vector3(3f, 3.5f, 6f), GrumokAt + new Vector3(0f, 3f, 0f)),
             CutInCamera(at, "Ogrun Low", OgrunTo + new Vector3(-7f, 1.5f, 8f), OgrunTo + new Vector3(0f, 8f, 0f)),
             CutInCamera(at, "Pool View", PoolAt + new Vector3(-9f, 4f, 7f), PoolAt + new Vector3(0f, 4f, 0f)),
-            CutInCamera(at, "Rim View", MotherAt + new Vector3(8f, 3f, 8f), new Vector3(24f, 8f, -105f)),
+            // From the arch's side, over the mother to the thrown grumok and up the chimney stack,
+            // the ogrun and the octopus at the edge of the frame instead of in the way.
+            CutInCamera(at, "Rim View", MotherAt + new Vector3(-3f, 3f, 8.5f), new Vector3(22f, 6f, -105f)),
         };
-        void Shot(int view, Vector3 drift, float seconds)
-        {
-            KitScenes.Cut(views, view);
-            var t = views[view].transform;
-            t.TweenMove(t.position + drift, seconds);
-        }
+        void Shot(int view, Vector3 drift, float seconds) => KitScenes.CutDrifting(views, view, drift, seconds);
         return KitScenes.Timeline(at, "Closing Director", SceneLength,
             (0f, () =>
             {
@@ -172,7 +170,7 @@ public static class ChapterThreeClosing
             (34f, () => Fade(lights.Sun, 30f, 12f)),
             (36f, () => Shot(0, new Vector3(0f, 4f, 2f), 6f)),
             (37f, h.PlayAnim4Grumok),
-            (42f, () => Shot(4, new Vector3(-2f, 3f, -2f), 9f)),
+            (42f, () => Shot(4, new Vector3(0.5f, 1.5f, -1.5f), 9f)),
             (BoxEndGameMap3.SceneSeconds + 1.5f, () => KitScenes.Cut(views, -1)));
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hushfall.Engine;
 using Hushfall.Game;
 
@@ -31,5 +32,14 @@ public static class KitScenes
         for (int i = 0; i < views.Length; i++)
             if (i != index) views[i].SetActive(false);
         if (index >= 0) views[index].SetActive(true);
+    }
+
+    /// A cut to `views[index]` whose camera then drifts by `drift` over `seconds`, so a held shot
+    /// does not sit still.
+    public static void CutDrifting(GameObject[] views, int index, Vector3 drift, float seconds)
+    {
+        Cut(views, index);
+        var t = views[index].transform;
+        t.TweenMove(t.position + drift, seconds);
     }
 }

@@ -45,7 +45,8 @@ public static class ChapterThreeRide
     }
 
     // The perch the player hands the chick over at; the 41 s the mother takes, cut between the
-    // reunion, the octopus rising in its tower and the storm breaking over the runway.
+    // reunion, the octopus rising in its tower and the storm breaking over the runway, each shot
+    // drifting while it holds.
     private static void RideStart(Transform at, BirdPinkRunController pink, GameObject chaser, Transform playerPath, ChapterWeather weather)
     {
         var perch = Child(at, "Ride Perch", RidePerch);
@@ -72,21 +73,23 @@ public static class ChapterThreeRide
         octopus.name = "Tower Octopus";
         var views = new[]
         {
-            CutInCamera(at, "Reunion View", PinkBird + new Vector3(-6f, 4.5f, -4f), PinkBird + new Vector3(0f, 2.5f, 0f)),
+            // In profile from the south: the mother facing the perch at the same depth, the chick
+            // at her breast.
+            CutInCamera(at, "Reunion View", PinkBird + new Vector3(0f, 2.5f, -8f), PinkBird + new Vector3(-0.6f, 1.8f, 0f)),
             CutInCamera(at, "Tower View", TowerOctopus + new Vector3(-8f, 5f, 6f), TowerOctopus + new Vector3(0f, 5f, 0f)),
             CutInCamera(at, "Runway View", new Vector3(70f, 7f, 6f), new Vector3(70f, 2f, -60f)),
         };
         var scene = KitScenes.Timeline(at, "Ride Scene", MovePathBirds.SceneSeconds,
-            (0f, () => KitScenes.Cut(views, 0)),
+            (0f, () => KitScenes.CutDrifting(views, 0, new Vector3(0f, 0.3f, 1.5f), 9f)),
             (1.5f, () => pink.anim.SetBool(PreConsts.ANIM_RUN, false)),
-            (9f, () => KitScenes.Cut(views, 1)),
+            (9f, () => KitScenes.CutDrifting(views, 1, new Vector3(0f, 1.5f, -2f), 11f)),
             (9.5f, () => octopusAnim.SetBool(PreConsts.ANIM_Anim2Jellyfish, true)),
             (13f, () => octopusAnim.SetBool(PreConsts.ANIM_Anim3Jellyfish, true)),
             (14f, () => AudioManager.ins?.PlayOther("JellyfishTalk2")),
-            (20f, () => KitScenes.Cut(views, 2)),
+            (20f, () => KitScenes.CutDrifting(views, 2, new Vector3(0f, -1.5f, -8f), 10f)),
             (20.5f, () => weather.Turn(ChapterThreeShell.Storm, 8f)),
             (23f, weather.Strike),
-            (30f, () => KitScenes.Cut(views, 0)),
+            (30f, () => KitScenes.CutDrifting(views, 0, new Vector3(0f, 0.3f, -1.2f), 6f)),
             (36f, () => KitScenes.Cut(views, -1)),
             (39f, weather.Strike));
         ride.setActiveConditionTrue = [nestedChick, scene];

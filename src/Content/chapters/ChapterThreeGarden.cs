@@ -100,6 +100,12 @@ public static class ChapterThreeGarden
         var kept = Volume<BoxCheckTargetBirdGreen>(at, "Bird Trough", new Vector3(40f, 3f, -2f), new Vector3(6f, 6f, 6f));
         kept.birdGreen = bird;
         Block(at, "Trough", new Vector3(40f, 0.4f, 1.5f), new Vector3(4f, 0.8f, 1.2f), KitSurfaces.Metal());
+        // A lamp in the booth and one strung over the bird's spot, so the hedges read and the
+        // resting bird is seen from the gap.
+        KitDecor.Rod(at, "Booth Lamp Post", new Vector3(14f, 0f, BoothZ1 - 1f), new Vector3(14f, 6.5f, BoothZ1 - 1f), 0.15f, KitSurfaces.Metal());
+        CeilingLamp(at, new Vector3(14f, 6.8f, BoothZ1 - 1f), new Color(1f, 0.72f, 0.5f), 12f, 14f);
+        KitDecor.Rod(at, "Lane Lamp Wire", new Vector3(LaneX0, HedgeHeight + 0.3f, BirdSpot.Z + 1f), new Vector3(LaneX1, HedgeHeight + 0.3f, BirdSpot.Z + 1f), 0.04f, KitSurfaces.Metal());
+        CeilingLamp(at, new Vector3((LaneX0 + LaneX1) / 2f, HedgeHeight, BirdSpot.Z + 1f), new Color(1f, 0.72f, 0.5f), 12f, 14f);
         ChapterOneProps.Sign(at, "Hide Sign", "HIDE HERE", new Vector3(BoothX1 - 4f, 4.5f, BoothZ1 - WallFace - 0.1f), 0.3f, 180f, new Color(0.8f, 1f, 0.7f));
         return bird;
     }

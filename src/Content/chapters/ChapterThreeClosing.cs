@@ -203,7 +203,9 @@ public static class ChapterThreeClosing
             scene.SetActive(true);
             start.gameObject.SetActive(false);
         };
-        ChapterOneProps.Sign(at, "Lookout Sign", "LOOKOUT", new Vector3(BridgeDoorX, 7.4f, Lookout.Z1 - WallFace), 0.4f);
+        // Over the doorway on the bridge's side, read coming along it; hung in the doorway it was
+        // seen from the stage as mirror writing in the sky.
+        ChapterOneProps.Sign(at, "Lookout Sign", "LOOKOUT", new Vector3(BridgeDoorX, ChapterThreeShell.LookoutDoorHeight + 0.9f, Lookout.Z1 + WallFace), 0.4f, 180f);
         CeilingLamp(at, new Vector3(BridgeDoorX, 8f, -60f), new Color(1f, 0.65f, 0.45f), 10f, 30f);
         CeilingLamp(at, new Vector3(11f, 8f, -127f), new Color(1f, 0.7f, 0.5f), 12f, 20f);
         // Staggered towards the lookout, past the next roof.

@@ -13,6 +13,7 @@ namespace Hushfall.Content.Chapters;
 public static class ChapterThreeShell
 {
     private const float ParapetHeight = 1.1f;
+    public const float LookoutDoorHeight = 7f;
 
     public static readonly ChapterWeather.Sky Dawn = new(new Color(0.26f, 0.2f, 0.22f), new Color(0.3f, 0.2f, 0.22f), 0.012f);
     public static readonly ChapterWeather.Sky Storm = new(new Color(0.13f, 0.14f, 0.2f), new Color(0.1f, 0.11f, 0.16f), 0.022f);
@@ -108,7 +109,7 @@ public static class ChapterThreeShell
         Edge(at, new Vector2(b.X0, b.Z0), new Vector2(b.X0, b.Z1), b.Height);
         Edge(at, new Vector2(b.X1, b.Z0), new Vector2(b.X1, b.Z1), b.Height);
         var l = Lookout;
-        WallWithDoor(at, new Vector2(l.X0, l.Z1), new Vector2(l.X1, l.Z1), BridgeDoorX, b.X1 - b.X0, 8.5f, l.Height);
+        WallWithDoor(at, new Vector2(l.X0, l.Z1), new Vector2(l.X1, l.Z1), BridgeDoorX, b.X1 - b.X0, LookoutDoorHeight, l.Height);
         Edge(at, new Vector2(l.X0, l.Z0), new Vector2(l.X0, l.Z1), l.Height);
         Edge(at, new Vector2(l.X1, l.Z0), new Vector2(l.X1, l.Z1), l.Height);
         Edge(at, new Vector2(l.X0, l.Z0), new Vector2(l.X1, l.Z0), l.Height);

@@ -61,7 +61,7 @@ public static class ChapterThreeClosing
             // In front of where it stops, so the ogrun walks up into it out of the dark.
             StageLight(s, "Ogrun Light", OgrunTo + new Vector3(-5f, 7f, 5f), new Color(0.45f, 0.6f, 1f), 22f),
             StageLight(s, "Sun", new Vector3(ArchX, 10f, Stage.Z0 - 20f), new Color(1f, 0.72f, 0.45f), 70f));
-        end.enemyActive = [stage, Director(at, handlers, weather, lights)];
+        end.enemyActive = [stage, Director(at, handlers, weather, lights, mother)];
         ClosingHold(at);
 
         CeilingLamp(s, new Vector3(ArchX, 14f, -90f), new Color(0.9f, 0.85f, 1f), 16f, 30f);
@@ -117,7 +117,7 @@ public static class ChapterThreeClosing
     // The closing scene's timeline, from the end of the final ride: its own music over the cast,
     // cut-ins that drift while they are live, the handlers at their beats, the stage lights, the
     // last of the storm and the sunrise. The music is scored to these beats.
-    private static GameObject Director(Transform at, SetAnimGrumokEnd h, ChapterWeather weather, StageLights lights)
+    private static GameObject Director(Transform at, SetAnimGrumokEnd h, ChapterWeather weather, StageLights lights, Animator mother)
     {
         var views = new[]
         {
@@ -127,7 +127,7 @@ public static class ChapterThreeClosing
             CutInCamera(at, "Pool View", PoolAt + new Vector3(-9f, 4f, 7f), PoolAt + new Vector3(0f, 4f, 0f)),
             // From the arch's side, over the mother to the thrown grumok and up the chimney stack,
             // the ogrun and the octopus at the edge of the frame instead of in the way.
-            CutInCamera(at, "Rim View", MotherAt + new Vector3(-3f, 3f, 8.5f), new Vector3(22f, 6f, -105f)),
+            CutInCamera(at, "Rim View", MotherAt + new Vector3(-3f, 5f, 8.7f), new Vector3(22f, 6f, -105f)),
         };
         void Shot(int view, Vector3 drift, float seconds) => KitScenes.CutDrifting(views, view, drift, seconds);
         return KitScenes.Timeline(at, "Closing Director", SceneLength,
@@ -170,7 +170,10 @@ public static class ChapterThreeClosing
             (34f, () => Fade(lights.Sun, 30f, 12f)),
             (36f, () => Shot(0, new Vector3(0f, 4f, 2f), 6f)),
             (37f, h.PlayAnim4Grumok),
-            (42f, () => Shot(4, new Vector3(0.5f, 1.5f, -1.5f), 9f)),
+            (42f, () => Shot(4, new Vector3(0.3f, 1.5f, 0.6f), 9f)),
+            // The mother takes off in the last shot, not under the cover: the end volume's own call
+            // to run then finds her running already.
+            (45.5f, () => mother.SetBool(PreConsts.ANIM_RUN, true)),
             (BoxEndGameMap3.SceneSeconds + 1.5f, () => KitScenes.Cut(views, -1)));
     }
 

@@ -12,18 +12,22 @@ public static class ProceduralTextures
     public const float LargeMetres = 8f;
     /// Walls run six times as far before their plaster repeats: as far as the longest wall.
     public const int WallWidth = 6 * Large;
+    /// Floors twice as far each way, so the same stains come round only in the largest halls.
+    public const int FloorSize = 2 * Large;
 
     private const float GroutHalf = 1.5f, Bevel = 3f;
 
-    /// Square ceramic tiles, one a metre: each its own shade, a few cracked or chipped, bevelled
-    /// edges in dark grout, grime in broad patches and smaller smudges, and dried water rings.
-    public static Texture2D FloorTiles(int seed, int tilesAcross = 8) => Relief("floor tiles", Large, 1.4f, (x, y) =>
+    /// Square ceramic tiles, one a metre, 16 m each way: each its own shade, a few cracked or
+    /// chipped, bevelled edges in dark grout, grime in broad patches and smaller smudges, and
+    /// dried water rings.
+    public static Texture2D FloorTiles(int seed) => Relief("floor tiles", FloorSize, 1.4f, (x, y) =>
     {
-        float cell = (float)Large / tilesAcross;
+        const int tilesAcross = FloorSize / 64;
+        const float cell = 64f;
         int tx = (int)(x / cell), ty = (int)(y / cell), tile = tx + ty * tilesAcross;
         float fx = x - tx * cell, fy = y - ty * cell;
         float edge = MathF.Min(MathF.Min(fx, cell - fx), MathF.Min(fy, cell - fy));
-        float grime = Dirt(seed, x, y, Large, Large), water = WaterRings(seed, x, y, Large, 4);
+        float grime = Dirt(seed, x, y, FloorSize, FloorSize), water = WaterRings(seed, x, y, FloorSize, 16);
         if (edge < GroutHalf || Chipped(seed, tile, fx, fy, cell))
         {
             float g = 0.17f * (1f - 0.5f * grime);
@@ -115,25 +119,25 @@ public static class ProceduralTextures
     private static float AlongWall(int seed, int x, int y, int cell, int octaves) =>
         Noise.Fractal(seed, x, y, WallWidth, Large, cell, cell, octaves);
 
-    /// Dirt at three scales over a `width` by `height` texture: patches half its height across,
-    /// smudges of a tile, specks. 0..1.
+    /// Dirt at three scales over a `width` by `height` texture: patches 4 m across, smudges of a
+    /// tile, specks. 0..1.
     private static float Dirt(int seed, int x, int y, int width, int height)
     {
-        float patches = Noise.Fractal(seed + 50, x, y, width, height, height / 2, height / 2, 3);
+        float patches = Noise.Fractal(seed + 50, x, y, width, height, Large / 2, Large / 2, 3);
         float smudges = Noise.Fractal(seed + 60, x, y, width, height, 48, 48, 3);
         float specks = Noise.Hash01(seed + 70, x, y) < 0.01f ? 0.5f : 0f;
         return Math.Clamp((patches - 0.45f) * 2.2f, 0f, 1f) * 0.6f + Math.Clamp((smudges - 0.55f) * 3f, 0f, 1f) * 0.4f + specks;
     }
 
-    /// Where puddles dried: a faint stain inside a ring, and a darker tide mark on the ring, its
-    /// edge wavering. 0..1.
+    /// Where `count` puddles dried over a `size` square: a faint stain inside a ring, and a darker
+    /// tide mark on the ring, its edge wavering; a ring is 0.8-2.4 m across whatever the size. 0..1.
     private static float WaterRings(int seed, int x, int y, int size, int count)
     {
         float most = 0f;
         for (int i = 0; i < count; i++)
         {
             float cx = Noise.Hash01(seed + 80, i, 1) * size, cy = Noise.Hash01(seed + 80, i, 2) * size;
-            float radius = size * (0.05f + 0.1f * Noise.Hash01(seed + 80, i, 3));
+            float radius = Large * (0.05f + 0.1f * Noise.Hash01(seed + 80, i, 3));
             float dx = Wrapped(x - cx, size), dy = Wrapped(y - cy, size);
             float d = MathF.Sqrt(dx * dx + dy * dy);
             if (d > radius * 1.25f + 8f) continue;

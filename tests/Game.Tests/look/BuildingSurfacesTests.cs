@@ -77,13 +77,22 @@ public class BuildingSurfacesTests
         float Mean(int x0) => Enumerable.Range(x0, stretch).Sum(x => Enumerable.Range(0, band).Sum(y => Luma(wall, x, y))) / (stretch * band);
         var stretches = Enumerable.Range(0, wall.width / stretch).Select(i => Mean(i * stretch)).ToArray();
         Assert.True(stretches.Max() - stretches.Min() > 0.04f, $"the cleanest and the most stained stretch differ by {stretches.Max() - stretches.Min():0.000}");
+    }
 
-        // Pixel by pixel, a room's length apart: not the same marks again.
+    [Theory]
+    [InlineData("floor")]
+    [InlineData("wall")]
+    public void EightMetresOnTheSurfaceDoesNotShowTheSameMarksAgain(string surface)
+    {
+        var t = Make(surface, 12);
+        // The top 3 m of a wall, where the water runs; all of a floor.
+        int rows = surface == "wall" ? 192 : t.height;
         float apart = 0f;
-        for (int y = 0; y < band; y += 2)
-            for (int x = 0; x < wall.width; x += 2)
-                apart += MathF.Abs(Luma(wall, x, y) - Luma(wall, (x + ProceduralTextures.Large) % wall.width, y));
-        Assert.True(apart / (band / 2 * wall.width / 2) > 0.03f, $"8 m apart the wall differs by {apart / (band / 2 * wall.width / 2):0.000}");
+        int n = 0;
+        for (int y = 0; y < rows; y += 2)
+            for (int x = 0; x < t.width; x += 2, n++)
+                apart += MathF.Abs(Luma(t, x, y) - Luma(t, (x + ProceduralTextures.Large) % t.width, y));
+        Assert.True(apart / n > 0.03f, $"8 m apart the {surface} differs by {apart / n:0.000}");
     }
 
     public static TheoryData<string> Chapters => ["one", "two", "three"];

@@ -75,6 +75,8 @@ public sealed class DesktopHost : IDisposable
         Runtime.GetSystem<ViewSnapshots>().Answered = true;
         // A chapter's walkable grid is probed a slice a frame, so its start does not stall.
         Runtime.GetSystem<NavigationSystem>().bakeSliceMilliseconds = 6f;
+        // And its dressing merged a few rooms a frame.
+        Runtime.GetSystem<StaticMergeQueue>().sliceMilliseconds = 6f;
         // From the first frame of the loading screen, before the game puts its options into effect.
         Runtime.Display.FrameCap = GameOptions.FrameCap.WholeValueIn(store);
         shader = new LitShader();

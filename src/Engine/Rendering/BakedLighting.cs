@@ -41,6 +41,8 @@ public sealed class BakedLighting : Behaviour
             FollowLamps();
             return;
         }
+        // It bakes the merged meshes: not before every merge waiting for its turn is done.
+        if (work == null && StaticMergeQueue.Current.HasPending) return;
         work ??= Work().GetEnumerator();
         Frames++;
         var frame = Stopwatch.StartNew();

@@ -26,7 +26,8 @@ public static class ChapterThreePlan
     public static readonly Vector3 Spawn = new(3f, 0.05f, 1f);
     public const float LandingDoorZ = 2f, LandingDoorWidth = 4f, BridgeDoorX = 7f;
     public static readonly Vector3 RemoteControl = new(3f, 0f, -4.6f);
-    public static readonly Vector3[] Batteries = [new(7f, 0f, -4.6f), new(9.5f, 0f, 4.6f)];
+    /// The first battery's desk stands beside the fire bridge's doorway, not in front of it.
+    public static readonly Vector3[] Batteries = [new(10.5f, 0f, -4.6f), new(9.5f, 0f, 4.6f)];
 
     /// The booth behind the landing door, walled by hedges, opening east into the bird's lane.
     public const float BoothX1 = 20f, BoothZ0 = -2f, BoothZ1 = 6f;

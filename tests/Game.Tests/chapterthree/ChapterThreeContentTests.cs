@@ -82,6 +82,22 @@ public sealed class ChapterThreeContentTests : IDisposable
         Assert.Contains(behind, seen.Rooms.Select(i => graph.RoomAt(i).gameObject.name));
     }
 
+    // The landing's furniture stands clear of the fire bridge's doorway: walked straight at from
+    // the middle of the landing, the bridge is reached, the other way out.
+    [Fact]
+    public void TheFireBridgeIsWalkedOntoStraightFromTheLanding()
+    {
+        game.Hud.HideConditionsMap3();
+        game.Player.transform.position = new Vector3(BridgeDoorX, 0.05f, Spawn.Z);
+        Physics.SyncTransforms();
+        game.Player.setCamControl.tempCamTarget = new Vector2(0f, 180f);
+
+        game.Input.Hold(Key.W);
+        game.Host.StepSeconds(3);
+
+        Assert.True(game.Player.transform.position.Z < Landing.Z0 - 5f, $"stopped at {game.Player.transform.position}");
+    }
+
     public static TheoryData<int, bool, bool> Revivals => new()
     {
         { ChapterThree.CheckpointStart, false, false },

@@ -7,9 +7,10 @@ using static Hushfall.Content.Monsters.CreatureParts;
 namespace Hushfall.Content.Monsters;
 
 /// How one two-legged creature looks: its height, its skin, its eyes, how long its arms are, how
-/// far it stoops, how big its head is, and whether its head is a block.
+/// far it stoops, how big its head is, whether its head is a block, and whether it is gaunt: a bare
+/// spine and ribs over a shrunken gut, a long skull and long claws, a dimmer glow of its own.
 public sealed record BipedLook(string Name, float Height, Color Skin, Color Eyes, float ArmLength, float Hunch, float HeadSize,
-    bool BlockHead = false, float Bulk = 1f);
+    bool BlockHead = false, float Bulk = 1f, bool Gaunt = false);
 
 /// A two-legged creature of primitives, facing +z, feet at its origin, and its animation: a slow
 /// breath while it waits, a loping run while "Run" is set, claws raised and brought down for
@@ -35,17 +36,23 @@ public static class BipedModel
         var model = PlayerTemplate(parent, look.Name);
         var hipsAt = new Vector3(0f, 0.48f * h, 0f);
         var hips = Pivot(model, "Hips", hipsAt);
-        Part(hips, "Pelvis", Primitives.Sphere, Vector3.Zero, new Vector3(0.34f * b, 0.2f, 0.24f) * h, skin);
+        var pelvis = look.Gaunt ? new Vector3(0.24f * b, 0.12f, 0.16f) : new Vector3(0.34f * b, 0.2f, 0.24f);
+        Part(hips, "Pelvis", Primitives.Sphere, Vector3.Zero, pelvis * h, look.Gaunt ? bone : skin);
         var chest = Pivot(hips, "Chest", new Vector3(0f, 0.06f * h, 0f));
-        Part(chest, "Belly", Primitives.Sphere, new Vector3(0f, 0.1f * h, 0f), new Vector3(0.28f * b, 0.24f, 0.22f) * h, skin);
-        Part(chest, "Ribs", Primitives.Sphere, new Vector3(0f, 0.24f * h, 0.02f * h), new Vector3(0.4f * b, 0.26f, 0.26f) * h, skin);
+        if (look.Gaunt) GauntTorso(chest, h, b, skin, dark, bone);
+        else
+        {
+            Part(chest, "Belly", Primitives.Sphere, new Vector3(0f, 0.1f * h, 0f), new Vector3(0.28f * b, 0.24f, 0.22f) * h, skin);
+            Part(chest, "Ribs", Primitives.Sphere, new Vector3(0f, 0.24f * h, 0.02f * h), new Vector3(0.4f * b, 0.26f, 0.26f) * h, skin);
+        }
         // A ridge of spines down the back reads even as a silhouette.
         for (int i = 0; i < 4; i++)
             Part(chest, $"Spine {i}", Primitives.Cone, new Vector3(0f, (0.36f - 0.08f * i) * h, -0.12f * h), new Vector3(0.05f, 0.1f, 0.05f) * h, bone, pitch: -60f);
 
         var head = Pivot(chest, "Head", new Vector3(0f, 0.4f * h, 0.05f * h));
         float s = look.HeadSize * h;
-        Part(head, "Skull", look.BlockHead ? Primitives.Cube : Primitives.Sphere, new Vector3(0f, 0.06f * h, 0.03f * h), new Vector3(1f, 0.95f, 1.05f) * s, skin);
+        var skull = look.Gaunt ? new Vector3(0.8f, 0.9f, 1.5f) : new Vector3(1f, 0.95f, 1.05f);
+        Part(head, "Skull", look.BlockHead ? Primitives.Cube : Primitives.Sphere, new Vector3(0f, 0.06f * h, 0.03f * h), skull * s, skin);
         Part(head, "Brow", Primitives.Cube, new Vector3(0f, 0.1f * h, 0.03f * h + 0.5f * s), new Vector3(0.9f, 0.14f, 0.18f) * s, dark);
         foreach (float side in LeftRight)
         {
@@ -71,8 +78,9 @@ public static class BipedModel
             var fore = Pivot(arm, "Elbow", new Vector3(0f, -upper, 0f));
             Part(fore, "Forearm", Primitives.Cylinder, new Vector3(0f, -0.5f * upper, 0f), new Vector3(0.06f * b * h, 0.5f * upper, 0.06f * b * h), skin);
             Part(fore, "Hand", Primitives.Sphere, new Vector3(0f, -upper, 0.02f * h), new Vector3(0.1f * b, 0.08f, 0.1f) * h, dark);
+            float claw = look.Gaunt ? 0.2f : 0.09f;
             for (int c = -1; c <= 1; c++)
-                Part(fore, "Claw", Primitives.Cone, new Vector3(0.03f * h * c, -upper - 0.07f * h, 0.05f * h), new Vector3(0.02f, 0.09f, 0.02f) * h, bone, pitch: 160f);
+                Part(fore, "Claw", Primitives.Cone, new Vector3(0.03f * h * c, -upper - (claw - 0.02f) * h, 0.05f * h), new Vector3(0.02f, claw, 0.02f) * h, bone, pitch: 160f);
             arms[i] = arm;
             forearms[i] = fore;
 
@@ -87,7 +95,8 @@ public static class BipedModel
         }
         // Before its face, so the light falls on its own front and the floor it walks on: the
         // shape shows from down a dark corridor, the eyes first.
-        Glow(chest, new Vector3(0f, 0.35f * h, 0.5f * h), look.Eyes, 3.5f, 1.5f * h + 3f);
+        // A gaunt one's is dimmer, so its bones stand out of the dark instead of a lit shape.
+        Glow(chest, new Vector3(0f, 0.35f * h, 0.5f * h), look.Eyes, look.Gaunt ? 1.6f : 3.5f, 1.5f * h + 3f);
 
         var rig = new Rig(look, hips, chest, head, jaw, arms, forearms, legs, shins, hipsAt);
         animator = model.AddComponent<Animator>();
@@ -95,6 +104,22 @@ public static class BipedModel
         animator.controller = Controller(rig);
         Breathe(rig, 0f);
         return model;
+    }
+
+    // A bare spine from the hips to the neck, ribs curving out and down from it round a narrow
+    // breastbone, a shrunken gut under them: a body starved to its frame.
+    private static void GauntTorso(Transform chest, float h, float b, Material skin, Material dark, Material bone)
+    {
+        Part(chest, "Spine Column", Primitives.Cylinder, new Vector3(0f, 0.2f * h, -0.07f * h), new Vector3(0.045f, 0.2f, 0.045f) * h, dark, pitch: -8f);
+        Part(chest, "Breastbone", Primitives.Sphere, new Vector3(0f, 0.27f * h, 0.05f * h), new Vector3(0.12f * b, 0.2f, 0.08f) * h, skin);
+        Part(chest, "Gut", Primitives.Sphere, new Vector3(0f, 0.08f * h, -0.01f * h), new Vector3(0.15f * b, 0.13f, 0.12f) * h, dark);
+        for (int i = 0; i < 4; i++)
+        {
+            float y = (0.17f + 0.06f * i) * h, length = (0.1f + 0.015f * i) * b * h;
+            foreach (float side in LeftRight)
+                Part(chest, "Rib", Primitives.Cylinder, new Vector3(side * 0.9f * length, y, 0f), new Vector3(0.016f * h, length, 0.016f * h), bone,
+                    roll: side * 60f, yaw: side * -20f);
+        }
     }
 
     private static GameObject PlayerTemplate(GameObject parent, string name) => Player.PlayerTemplate.Child(parent, $"{name} Body", Vector3.Zero);

@@ -12,8 +12,8 @@ public static class ChaserTemplate
 {
     /// The chaser of the service corridors: tall, stooped, long-armed, red eyes.
     public static readonly BipedLook Chaser = new("Chaser", 3.1f, new Color(0.42f, 0.16f, 0.13f), new Color(1f, 0.25f, 0.08f), 0.95f, 22f, 0.2f);
-    /// The skrell in its niche: thin, pale, its eyes cold.
-    public static readonly BipedLook Skrell = new("Skrell", 2.5f, new Color(0.55f, 0.6f, 0.62f), new Color(0.3f, 0.95f, 1f), 1.2f, 35f, 0.17f, Bulk: 0.7f);
+    /// The skrell in its niche: starved to its bones, pale, its eyes cold.
+    public static readonly BipedLook Skrell = new("Skrell", 2.5f, new Color(0.55f, 0.58f, 0.55f), new Color(0.3f, 0.95f, 1f), 1.2f, 35f, 0.17f, Bulk: 0.7f, Gaunt: true);
 
     /// Builds a monster under `parent` at `at`; it walks its `segments` (lists of waypoints).
     public static EnemyController Build(Transform parent, BipedLook look, Vector3 at, MonsterName state, MonsterType kind,

@@ -10,7 +10,7 @@ namespace Hushfall.Content.Chapters;
 /// the painted numbers, and out through a grille into the pump room behind the keypad door.
 public static class ChapterTwoVents
 {
-    private const float Sheet = 0.1f, SlatGap = 0.3f, GrilleLength = 1.2f;
+    private const float Sheet = 0.1f, SlatGap = 0.3f, GrilleLength = 1.2f, LightRange = 6f;
 
     public static void Build(Transform at)
     {
@@ -31,13 +31,16 @@ public static class ChapterTwoVents
         duct.gameObject.AddComponent<StaticMerge>();
 
         KitProps.Vent(at, new Vector3(VentX, middle, z1 + LevelKit.WallThickness / 2f + 0.05f), 0f, VentWidth, VentTop - VentFloor);
-        // Dim work lights inside, so the drone's camera sees the way and a player below sees the grilles glow.
-        foreach (float z in new[] { 27f, 41f })
+        // Dim work lights all along inside, so the drone's camera never flies blind and a player
+        // below sees the grilles glow: one between each pair of grilles and the duct's ends.
+        float[] stops = [z0, .. VentGrilles, z1];
+        for (int i = 0; i + 1 < stops.Length; i++)
         {
+            float z = (stops[i] + stops[i + 1]) / 2f;
             var lamp = LevelKit.Child(at, "Duct Light", new Vector3(VentX, VentTop - 0.15f, z)).AddComponent<Light>();
             lamp.color = new Color(0.55f, 0.7f, 0.9f);
-            lamp.intensity = 1.5f;
-            lamp.range = 5f;
+            lamp.intensity = 2f;
+            lamp.range = LightRange;
             lamp.isStatic = true;
         }
     }

@@ -12,7 +12,7 @@ public static class ProceduralTextures
     public const float LargeMetres = 8f;
     /// Walls run six times as far before their plaster repeats: as far as the longest wall.
     public const int WallWidth = 6 * Large;
-    /// Floors twice as far each way, so the same stains come round only in the largest halls.
+    /// Floors and ceilings twice as far each way, so the same stains come round only in the largest halls.
     public const int FloorSize = 2 * Large;
 
     private const float GroutHalf = 1.5f, Bevel = 3f;
@@ -59,12 +59,13 @@ public static class ProceduralTextures
         return (new Color(v, v * (0.96f - brown), v * (0.88f - yellow)), height);
     });
 
-    /// Ceiling plaster: the wall's finish with the brown rings that leaks leave overhead.
-    public static Texture2D CeilingPlaster(int seed) => Relief("ceiling", Large, 2.5f, (x, y) =>
+    /// Ceiling plaster, 16 m each way like the floor: the wall's finish with the brown rings that
+    /// leaks leave overhead.
+    public static Texture2D CeilingPlaster(int seed) => Relief("ceiling", FloorSize, 2.5f, (x, y) =>
     {
-        float water = WaterRings(seed, x, y, Large, 3);
-        float v = (0.6f + 0.2f * (Tiled(seed + 1, x, y, 128, 4) - 0.5f)) * (1f - 0.3f * Dirt(seed, x, y, Large, Large)) * (1f - 0.35f * water);
-        float height = 0.6f * Tiled(seed + 2, x, y, 8, 3) + 0.4f * Tiled(seed + 3, x, y, 64, 3);
+        float water = WaterRings(seed, x, y, FloorSize, 12);
+        float v = (0.6f + 0.2f * (Square(seed + 1, x, y, 128, 4) - 0.5f)) * (1f - 0.3f * Dirt(seed, x, y, FloorSize, FloorSize)) * (1f - 0.35f * water);
+        float height = 0.6f * Square(seed + 2, x, y, 8, 3) + 0.4f * Square(seed + 3, x, y, 64, 3);
         return (new Color(v, v * (0.95f - 0.06f * water), v * (0.87f - 0.18f * water)), height);
     });
 
@@ -113,8 +114,8 @@ public static class ProceduralTextures
     private static float Tiled(int seed, int x, int y, int cellX, int cellY, int octaves) =>
         Noise.Fractal(seed, x, y, Size, cellX, cellY, octaves);
 
-    private static float Tiled(int seed, int x, int y, int cell, int octaves) =>
-        Noise.Fractal(seed, x, y, Large, cell, cell, octaves);
+    private static float Square(int seed, int x, int y, int cell, int octaves) =>
+        Noise.Fractal(seed, x, y, FloorSize, cell, cell, octaves);
 
     private static float AlongWall(int seed, int x, int y, int cell, int octaves) =>
         Noise.Fractal(seed, x, y, WallWidth, Large, cell, cell, octaves);

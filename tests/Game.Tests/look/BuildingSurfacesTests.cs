@@ -82,10 +82,11 @@ public class BuildingSurfacesTests
     [Theory]
     [InlineData("floor")]
     [InlineData("wall")]
+    [InlineData("ceiling")]
     public void EightMetresOnTheSurfaceDoesNotShowTheSameMarksAgain(string surface)
     {
         var t = Make(surface, 12);
-        // The top 3 m of a wall, where the water runs; all of a floor.
+        // The top 3 m of a wall, where the water runs; all of a floor or a ceiling.
         int rows = surface == "wall" ? 192 : t.height;
         float apart = 0f;
         int n = 0;

@@ -73,6 +73,10 @@ public sealed class StillLife : IDisposable
     public void Dispose()
     {
         if (Root.IsDestroyed) return;
+        // A snapshot still queued draws an empty world rather than meshes already let go.
+        for (int i = World.Renderers.Count - 1; i >= 0; i--) World.Leave(World.Renderers[i]);
+        foreach (var l in World.Lights.ToArray()) World.Leave(l);
+        foreach (var t in World.Labels.ToArray()) World.Leave(t);
         // Never woken, so nothing of the tree releases its meshes on its way out.
         var scene = Runtime.Current.GetSystem<RenderWorld>();
         foreach (var mesh in ownMeshes) scene.Release(mesh);

@@ -71,6 +71,9 @@ public sealed class StillLifeTests : IDisposable
         still.Dispose();
         rt.Frame(1f / 60f);
         Assert.True(still.Root.IsDestroyed);
+        Assert.Empty(still.World.Renderers);
+        Assert.Empty(still.World.Lights);
+        Assert.Empty(still.World.Labels);
         Assert.Equal(0, Waking.Calls);
     }
 

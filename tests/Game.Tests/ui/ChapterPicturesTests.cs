@@ -109,8 +109,8 @@ public class ChapterPicturesTests : IDisposable
         Assert.Equal(0, snapshots.Pending);
 
         Array.Fill(first.Into.Pixels, (byte)9);
-        first.Done!();
         var wall = first.World.Renderers[0];
+        first.Done!();
         host.Step();
         Assert.Same(first.Into, ChapterPictures.Drawn(0));
         Assert.True(wall.IsDestroyed);

@@ -131,7 +131,10 @@ public class EndingTests
 
         Assert.True(Vector2.Distance(BoxCheckEndGame.Viewpoint, new Vector2(s.Player.transform.position.X, s.Player.transform.position.Z)) < 0.1f);
         Assert.Equal(BoxCheckEndGame.ViewpointLook, s.Player.setCamControl.tempCamTarget);
-        Assert.True(UIManager.ins.gamePlay.uIEndGame.activeSelf);
+        // The scene is watched before the cover falls over its last seconds.
+        Assert.False(UIManager.ins.gamePlay.uIEndGame.activeSelf);
+        s.Host.StepUntil(() => UIManager.ins.gamePlay.uIEndGame.activeSelf, 20, "the end cover");
+        Assert.InRange(Time.timeAsDouble - entered, BoxCheckEndGame.SceneSeconds - BoxCheckEndGame.CoverSeconds - 0.1, BoxCheckEndGame.SceneSeconds - BoxCheckEndGame.CoverSeconds + 0.1);
         s.Host.StepUntil(() => UIManager.ins.winFullChapterUI.gameObject.activeSelf, 20, "the win panel");
         Assert.InRange(Time.timeAsDouble - entered, 14.9, 15.1);
         Assert.Equal(1, Prefs.LEVEL_END);

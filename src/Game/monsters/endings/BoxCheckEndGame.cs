@@ -5,10 +5,11 @@ using Hushfall.Engine;
 namespace Hushfall.Game;
 
 /// The other way out: the player is stood at the fixed viewpoint to watch a short closing scene,
-/// and the chapter is won 15 s after entering.
+/// and the chapter is won 15 s after entering. The end cover falls over the scene's last seconds:
+/// it is black, so shown on entry it hid the scene it ends.
 public class BoxCheckEndGame : Behaviour
 {
-    public const float SceneSeconds = 15f;
+    public const float SceneSeconds = 15f, CoverSeconds = 4f;
     /// The viewpoint, in world metres on the ground, and the look from it: pitch 10°, yaw 90°.
     public static readonly Vector2 Viewpoint = new(7f, -127f);
     public static readonly Vector2 ViewpointLook = new(10f, 90f);
@@ -30,8 +31,9 @@ public class BoxCheckEndGame : Behaviour
             player.transform.position = new Vector3(Viewpoint.X, at.Y, Viewpoint.Y);
         }
         MonsterSteps.StopStepSound();
+        yield return new WaitForSeconds(SceneSeconds - CoverSeconds);
         UIManager.ins.gamePlay.uIEndGame.SetActive(true);
-        yield return new WaitForSeconds(SceneSeconds);
+        yield return new WaitForSeconds(CoverSeconds);
         ChapterCompletion.CompleteChapter();
     }
 }

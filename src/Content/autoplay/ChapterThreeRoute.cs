@@ -23,6 +23,15 @@ public static class ChapterThreeRoute
     /// The same way, caught once by the grumok at the end of the ride, then on from the revive.
     public static IReadOnlyList<RouteBeat> CaughtInTheChase { get; } = Build(birdCatch: false, chaseCatch: true);
 
+    /// The other way out: from the landing straight along the fire bridge to the lookout, whose
+    /// short scene ends the chapter.
+    public static IReadOnlyList<RouteBeat> ByTheFireBridge { get; } =
+    [
+        new("the fire bridge", p => Seq(p.WalkLine(new Vector3(BridgeDoorX, Feet, Landing.Z0 + 2f), new Vector3(BridgeDoorX, Feet, Lookout.Z1 - 1f)),
+            p.WalkUntil(180f, () => GC.InScene, "the lookout's viewpoint"))),
+        new("the lookout", p => p.Until(() => UIManager.ins.winFullChapterUI.gameObject.activeSelf, "the lookout's scene to end", BoxCheckEndGame.SceneSeconds + 5)),
+    ];
+
     private static RouteBeat[] Build(bool birdCatch, bool chaseCatch) =>
     [
         new("the landing", p => Seq(p.UseIfShowing("Remote Control"), p.UseIfShowing("Battery 0"), p.UseIfShowing("Battery 1"), p.Seconds(2f),

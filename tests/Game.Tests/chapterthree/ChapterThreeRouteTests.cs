@@ -64,6 +64,29 @@ public class ChapterThreeRouteTests
         if (route == "caught in the final chase") Assert.True(revivedCarried, "the revive at the ride's checkpoint did not carry the player again");
     }
 
+    // The side path's end: the scene is watched with the cover off, then the last chapter's panel.
+    [Fact]
+    public void TheFireBridgeLeadsToTheLookoutsSceneAndTheLastChaptersPanel()
+    {
+        using var game = new GameBoot(() => Prefs.LEVEL = LastChapter, Catalogue.ShippedChapters);
+        var pilot = Autopilot.Launch(game.Input, LastChapter, ChapterThreeRoute.ByTheFireBridge);
+
+        var heard = new HashSet<string>();
+        double coverOffInTheScene = 0;
+        while (!pilot.Done && Time.timeAsDouble < RouteTimeout)
+        {
+            game.Host.Step();
+            if (AudioManager.ins is { } audio) Listen(audio, heard);
+            if (pilot.Beat == "the lookout" && !UIManager.ins.gamePlay.uIEndGame.activeSelf) coverOffInTheScene += Time.deltaTime;
+        }
+
+        Assert.True(pilot.Failure == null, pilot.Failure);
+        Assert.True(pilot.Won, "the side path did not end on the last chapter's panel in time");
+        Assert.Equal(1, Prefs.LEVEL_END);
+        Assert.Contains("GrumokEndMap3", heard);
+        Assert.True(coverOffInTheScene > BoxCheckEndGame.SceneSeconds - BoxCheckEndGame.CoverSeconds - 1, $"the scene was seen for {coverOffInTheScene:F1} s");
+    }
+
     private static void Listen(AudioManager audio, HashSet<string> heard)
     {
         foreach (var row in audio.sounds)

@@ -60,6 +60,35 @@ public class TurtleTests
         Assert.InRange(stage.Now - landed, TongueTurtle.LoseAfter - 0.05, TongueTurtle.LoseAfter + 0.1);
     }
 
+    // A spent projectile is kept for the next throw. Thrown again it must be whole and harmless in
+    // flight, and hurt once it lands, even if the one before had already caught someone.
+    [Fact]
+    public void AKeptProjectileThrownAgainIsWholeAndHurtsAfterItLands()
+    {
+        using var stage = new MonsterStage();
+        var rig = new TurtleRig(stage);
+        stage.PutPlayer(MonsterStage.Away);
+        rig.Turtle.gameObject.SetActive(true);
+        rig.Turtle.posPlayer = Standing;
+        rig.Handlers.AttackTongue();
+        var first = ThrownShot();
+        stage.Host.StepSeconds(1.2);
+        first.GetComponent<TongueTurtle>()!.checkLose = true;
+        stage.StepUntil(() => !first.activeSelf, 9, "the spent projectile put away");
+
+        stage.PutPlayer(Standing);
+        rig.Handlers.AttackTongue();
+        var second = ThrownShot();
+
+        Assert.Same(first, second);
+        Assert.True(second.transform.GetChild(0).gameObject.activeSelf, "its look is back");
+        Assert.False(second.GetComponent<SphereCollider>()!.enabled, "harmless in flight");
+        stage.StepUntil(() => stage.Game.Hud.uIEndGame.activeSelf, 1.3, "the kept projectile's hit");
+    }
+
+    private static GameObject ThrownShot() =>
+        GameObject.FindObjectsOfType<TongueTurtle>().Single(t => t.gameObject.name.StartsWith("Turtle Shot")).gameObject;
+
     [Fact]
     public void LeavingTheArenaPausesTheFightAndComingBackFiresThePendingAttackAtOnce()
     {

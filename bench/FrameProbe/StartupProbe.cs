@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Hushfall.Content.Scene;
 using Hushfall.Desktop;
+using Hushfall.Engine;
 using Hushfall.Game;
 
 namespace Hushfall.FrameProbe;
@@ -26,9 +27,7 @@ public static class StartupProbe
             {
                 homeFrame = ends.Count - 1;
                 playFrame = homeFrame;
-                // Straight into the chapter: a fresh install's first Play shows the intro instead.
-                Prefs.INTRO_SEEN = 1;
-                UIManager.ins.homeUI.PlayGame();
+                new GameObject("Play Press").AddComponent<PlayPress>();
             }
         };
         host.ExitWhen = () => playFrame >= 0 && ends[^1] - ends[playFrame] >= ChapterStartSeconds ? 0 : null;
@@ -50,6 +49,19 @@ public static class StartupProbe
             Stretch("chapter start (Play, then 3 s)", times, playFrame + 1, times.Length),
         };
         return string.Join('\n', lines);
+    }
+
+    /// Presses Play from a frame's updates, as a click on the button does: the chapter is built in
+    /// that frame and starts in the next, instead of both landing in one gap between frames.
+    private sealed class PlayPress : Behaviour
+    {
+        protected override void Update()
+        {
+            // Straight into the chapter: a fresh install's first Play shows the intro instead.
+            Prefs.INTRO_SEEN = 1;
+            UIManager.ins.homeUI.PlayGame();
+            GameObject.Destroy(gameObject);
+        }
     }
 
     private static string Stretch(string what, double[] times, int from, int to)

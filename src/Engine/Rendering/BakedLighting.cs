@@ -33,6 +33,8 @@ public sealed class BakedLighting : Behaviour
     public int Frames { get; private set; }
     public bool Done { get; private set; }
     public LightProbeGrid? Probes { get; private set; }
+    /// How closely merged cells keep the fine cells' light; negative keeps every fine cell.
+    public float CellTolerance { get; set; } = AdaptiveCells.Tolerance;
 
     protected internal override void Update()
     {
@@ -71,7 +73,7 @@ public sealed class BakedLighting : Behaviour
         renderers.RemoveAll(r => !r.isStatic || !r.enabled || r.mesh == null || r.mesh.bakedLight != null);
 
         var occlusion = new StaticOcclusion(gameObject.Runtime);
-        var baker = new LightBaker(occlusion, world.ambientColor, lamps, GetComponent<SurfaceWear>());
+        var baker = new LightBaker(occlusion, world.ambientColor, lamps, GetComponent<SurfaceWear>()) { CellTolerance = CellTolerance };
         this.lamps = [.. lamps];
         shining = baker.LampColours;
         changed = new bool[lamps.Count];

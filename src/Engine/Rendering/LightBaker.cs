@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Hushfall.Engine;
 
@@ -41,33 +42,124 @@ public sealed class LightBaker
     /// Each lamp's colour × intensity as baked, in the order the parts index them.
     public Vector3[] LampColours { get; }
 
-    /// A copy of `mesh` placed by `localToWorld`, split into cells, with baked light per vertex.
     /// Vertices lit between two pauses of a baking step.
     private const int VerticesPerStep = 64;
 
-    /// Bakes in small steps (the caller may stop between any two and go on next frame), then hands the copy to `done`.
+    /// How closely merged cells keep the fine cells' light (see `AdaptiveCells`).
+    public float CellTolerance { get; init; } = AdaptiveCells.Tolerance;
+
+    /// A copy of `mesh` placed by `localToWorld` with baked light per vertex: lit on a fine grid of
+    /// cells, then drawn with larger cells wherever they show the same light. Bakes in small steps
+    /// (the caller may stop between any two and go on next frame), then hands the copy to `done`.
     public IEnumerable<bool> Bake(Mesh mesh, Matrix4x4 localToWorld, Action<Mesh> done)
     {
         Matrix4x4.Invert(localToWorld, out var inverse);
         var normalMatrix = Matrix4x4.Transpose(inverse);
         var split = Split(mesh, localToWorld);
-        var parts = new BakedLightParts.Builder();
-        for (int v = 0; v < split.positions.Count; v++)
+        int count = split.positions.Count, stride = lamps.Length;
+        var fine = new FineLight(new Color[count], new Color[count], new float[count * stride], stride);
+        for (int v = 0; v < count; v++)
         {
             var p = Vector3.Transform(split.positions[v], localToWorld);
             var n = Vector3.Normalize(Vector3.TransformNormal(split.normals[v], normalMatrix));
-            var (constant, tint) = Surface(p, n);
-            parts.Add(constant, tint, weights);
+            (fine.constant[v], fine.tint[v]) = Surface(p, n);
+            weights.CopyTo(fine.weights.AsSpan(v * stride, stride));
             if (v % VerticesPerStep == VerticesPerStep - 1) yield return true;
+        }
+        var indices = new List<int>[split.indices.Count];
+        foreach (var step in Coarsen(split, fine, indices)) yield return step;
+
+        // Only the vertices some cell still uses stay, in their order.
+        var at = new int[count];
+        Array.Fill(at, -1);
+        foreach (var list in indices)
+            foreach (int i in list) at[i] = 0;
+        var parts = new BakedLightParts.Builder();
+        var (positions, normals, uvs) = (new List<Vector3>(), new List<Vector3>(), new List<Vector2>());
+        for (int v = 0; v < count; v++)
+        {
+            if (at[v] < 0) continue;
+            at[v] = positions.Count;
+            positions.Add(split.positions[v]);
+            normals.Add(split.normals[v]);
+            uvs.Add(split.uvs[v]);
+            parts.Add(fine.constant[v], fine.tint[v], fine.weights.AsSpan(v * stride, stride));
         }
         var built = parts.Build();
         var light = new Color[built.Count];
         built.Total(LampColours, light);
-        done(new Mesh(mesh.name + " (baked)", [.. split.positions], [.. split.normals], [.. split.uvs], [.. split.indices.Select(i => i.ToArray())])
+        done(new Mesh(mesh.name + " (baked)", [.. positions], [.. normals], [.. uvs], [.. indices.Select(list => list.Select(i => at[i]).ToArray())])
         {
             bakedLight = light,
             bakedParts = built,
         });
+    }
+
+    /// The fine grid's light, vertex by vertex, before any cell is merged.
+    private sealed record FineLight(Color[] constant, Color[] tint, float[] weights, int stride);
+
+    /// Each submesh's triangles with every split quad's fine cells replaced by the cells that
+    /// cover it (a grid a step).
+    private IEnumerable<bool> Coarsen(SplitMesh split, FineLight fine, List<int>[] indices)
+    {
+        var cells = new List<AdaptiveCells.Cell>();
+        var reaching = new List<int>();
+        var values = new List<float>();
+        int g = 0;
+        for (int sub = 0; sub < split.indices.Count; sub++)
+        {
+            var from = split.indices[sub];
+            var list = indices[sub] = new List<int>(from.Count);
+            int copied = 0;
+            for (; g < split.grids.Count && split.grids[g].sub == sub; g++)
+            {
+                var grid = split.grids[g];
+                for (; copied < grid.start; copied++) list.Add(from[copied]);
+                copied += grid.nu * grid.nv * 6;
+                cells.Clear();
+                GridValues(grid, fine, reaching, values);
+                AdaptiveCells.Cover(CollectionsMarshal.AsSpan(values), 3 * (1 + reaching.Count), grid.nu, grid.nv, grid.cellU, grid.cellV, CellTolerance, cells);
+                int At(int i, int j) => grid.first + j * (grid.nu + 1) + i;
+                foreach (var c in cells)
+                {
+                    int a = At(c.I0, c.J0), b = At(c.I1, c.J0), cc = At(c.I1, c.J1), d = At(c.I0, c.J1);
+                    list.AddRange([a, b, cc, a, cc, d]);
+                }
+                yield return true;
+            }
+            for (; copied < from.Count; copied++) list.Add(from[copied]);
+        }
+    }
+
+    /// The encoded light at each of the grid's points as drawn with every lamp on, and with each
+    /// lamp that reaches the grid off in turn, so merged cells still hold when a lamp goes out.
+    private void GridValues(in Grid grid, FineLight fine, List<int> reaching, List<float> values)
+    {
+        int points = (grid.nu + 1) * (grid.nv + 1), stride = fine.stride;
+        reaching.Clear();
+        for (int l = 0; l < stride; l++)
+            for (int v = grid.first; v < grid.first + points; v++)
+                if (fine.weights[v * stride + l] != 0f)
+                {
+                    reaching.Add(l);
+                    break;
+                }
+        values.Clear();
+        for (int v = grid.first; v < grid.first + points; v++)
+        {
+            var all = Vector3.Zero;
+            foreach (int l in reaching) all += LampColours[l] * fine.weights[v * stride + l];
+            var (c, t) = (fine.constant[v], fine.tint[v]);
+            AddEncoded(values, c, t, all);
+            foreach (int l in reaching) AddEncoded(values, c, t, all - LampColours[l] * fine.weights[v * stride + l]);
+        }
+    }
+
+    private static void AddEncoded(List<float> values, Color constant, Color tint, Vector3 lamps)
+    {
+        values.Add(BakedLightScale.Encode(constant.r + lamps.X * tint.r));
+        values.Add(BakedLightScale.Encode(constant.g + lamps.Y * tint.g));
+        values.Add(BakedLightScale.Encode(constant.b + lamps.Z * tint.b));
     }
 
     /// Probes over `area`, in layers from half a metre above its floor, a row of the grid a step.
@@ -227,7 +319,13 @@ public sealed class LightBaker
         public readonly List<Vector3> normals = new();
         public readonly List<Vector2> uvs = new();
         public readonly List<List<int>> indices = new();
+        /// The split quads, in the order their cells were added.
+        public readonly List<Grid> grids = new();
     }
+
+    /// A quad split into nu × nv cells of cellU × cellV metres: its points from `first` row by row,
+    /// its cells' triangles at `start` in submesh `sub`'s list.
+    private readonly record struct Grid(int sub, int start, int first, int nu, int nv, float cellU, float cellV);
 
     /// Each quad (two triangles a b c, a c d over a parallelogram) into a grid of cells along its
     /// two sides, each other triangle into n × n smaller ones, both sized by world lengths; coarser
@@ -294,6 +392,7 @@ public sealed class LightBaker
                         t += 3;
                         continue;
                     }
+                    s.grids.Add(new Grid(sub, list.Count, s.positions.Count, nu, nv, Vector3.Distance(wa, wb) / nu, Vector3.Distance(wa, wd) / nv));
                     AddSplitQuad(s, list, mesh, a, b, c, d, nu, nv);
                     t += 3;
                     continue;

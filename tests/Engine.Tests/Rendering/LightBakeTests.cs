@@ -16,7 +16,7 @@ public class LightBakeTests
         public readonly Light Lamp;
         public readonly BakedLighting Bake;
 
-        public Room(bool lampIsStatic = true, float? wornLeaningEast = null)
+        public Room(bool lampIsStatic = true, float? wornLeaningEast = null, float cellTolerance = AdaptiveCells.Tolerance)
         {
             runtime.GetSystem<RenderWorld>().ambientColor = Ambient;
             Floor = Block("Floor", new Vector3(0f, -0.25f, 0f), new Vector3(20f, 0.5f, 10f));
@@ -31,6 +31,7 @@ public class LightBakeTests
             Lamp.isStatic = lampIsStatic;
             if (wornLeaningEast is float lean) Root.AddComponent<EvenWear>().turn = lean;
             Bake = Root.AddComponent<BakedLighting>();
+            Bake.CellTolerance = cellTolerance;
             Bake.Bake();
         }
 
@@ -172,12 +173,14 @@ public class LightBakeTests
         Assert.True(Brightness(live.FloorLight(-3f, -2f)) <= Brightness(Ambient) * 1.001f);
     }
 
-    [Fact]
-    public void SplittingKeepsTheMeshesShapeAndWindingAndStaysUnderTheVertexLimit()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void SplittingKeepsTheMeshesShapeAndWindingAndStaysUnderTheVertexLimit(bool merged)
     {
-        using var room = new Room();
+        using var room = new Room(cellTolerance: merged ? AdaptiveCells.Tolerance : -1f);
         var mesh = room.BakedFloor.mesh!;
-        Assert.True(mesh.vertexCount > Primitives.Cube.vertexCount * 10, "the floor is split into cells");
+        Assert.True(mesh.vertexCount > Primitives.Cube.vertexCount * (merged ? 2 : 10), $"the floor is split into cells: {mesh.vertexCount} vertices");
         Assert.Equal(room.Floor.bounds, room.BakedFloor.bounds);
         Assert.False(room.Floor.enabled, "the plain floor gives way to the baked one");
         // Every small triangle faces the way its vertices' normal says (clockwise from the front).
@@ -188,5 +191,72 @@ public class LightBakeTests
             var face = Vector3.Cross(b - a, c - a);
             Assert.True(Vector3.Dot(face, mesh.normals[idx[t]]) > 0f, $"triangle {t / 3} is wound inside out");
         }
+    }
+
+    /// The floor's top as drawn: the encoded light of its upward triangle over (x, z), interpolated there.
+    private static Vector3 DrawnTop(MeshRenderer floor, float x, float z)
+    {
+        var mesh = floor.mesh!;
+        var m = floor.transform.localToWorldMatrix;
+        var idx = mesh.GetIndices(0);
+        Vector3 Encoded(int v) => new(BakedLightScale.Encode(mesh.bakedLight![v].r), BakedLightScale.Encode(mesh.bakedLight[v].g), BakedLightScale.Encode(mesh.bakedLight[v].b));
+        Vector2 At(int v) { var p = Vector3.Transform(mesh.positions[v], m); return new(p.X, p.Z); }
+        for (int t = 0; t < idx.Length; t += 3)
+        {
+            if (mesh.normals[idx[t]].Y < 0.9f) continue;
+            var (a, b, c) = (At(idx[t]), At(idx[t + 1]), At(idx[t + 2]));
+            var p = new Vector2(x, z);
+            float area = Cross(b - a, c - a);
+            float wb = Cross(p - a, c - a) / area, wc = Cross(b - a, p - a) / area, wa = 1f - wb - wc;
+            if (wa < -1e-4f || wb < -1e-4f || wc < -1e-4f) continue;
+            return Encoded(idx[t]) * wa + Encoded(idx[t + 1]) * wb + Encoded(idx[t + 2]) * wc;
+        }
+        throw new InvalidOperationException($"no upward triangle over ({x}, {z})");
+    }
+
+    private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void MergedCellsDrawTheFineCellsLightAtEveryFineGridPoint(bool lampOn)
+    {
+        var finePoints = new List<(Vector3 at, Vector3 encoded)>();
+        int fineVertices;
+        using (var fine = new Room(cellTolerance: -1f))
+        {
+            fine.Lamp.gameObject.SetActive(lampOn);
+            fine.Frame();
+            var floor = fine.BakedFloor;
+            var mesh = floor.mesh!;
+            fineVertices = mesh.vertexCount;
+            for (int v = 0; v < mesh.vertexCount; v++)
+            {
+                if (mesh.normals[v].Y < 0.9f) continue;
+                var light = mesh.bakedLight![v];
+                finePoints.Add((Vector3.Transform(mesh.positions[v], floor.transform.localToWorldMatrix),
+                    new Vector3(BakedLightScale.Encode(light.r), BakedLightScale.Encode(light.g), BakedLightScale.Encode(light.b))));
+            }
+        }
+        using var merged = new Room();
+        merged.Lamp.gameObject.SetActive(lampOn);
+        merged.Frame();
+        Assert.True(finePoints.Count > 200, $"{finePoints.Count} fine points on the floor");
+        foreach (var (p, want) in finePoints)
+        {
+            var drawn = DrawnTop(merged.BakedFloor, p.X, p.Z);
+            var off = Vector3.Abs(drawn - want);
+            Assert.True(MathF.Max(off.X, MathF.Max(off.Y, off.Z)) <= AdaptiveCells.Tolerance + 1e-4f, $"at ({p.X}, {p.Z}) the merged floor draws {drawn}, the fine one {want}");
+        }
+        Assert.True(merged.BakedFloor.mesh!.vertexCount < fineVertices / 2, $"{merged.BakedFloor.mesh!.vertexCount} vertices merged, {fineVertices} fine");
+    }
+
+    [Fact]
+    public void AnEvenlyLitFaceIsOneQuad()
+    {
+        using var room = new Room();
+        // The floor's underside sees no lamp and nothing near it.
+        var mesh = room.BakedFloor.mesh!;
+        Assert.Equal(4, Enumerable.Range(0, mesh.vertexCount).Count(v => mesh.normals[v].Y < -0.9f));
     }
 }

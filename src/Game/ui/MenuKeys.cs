@@ -6,7 +6,7 @@ namespace Hushfall.Game;
 
 /// Menus from the keyboard and the pad. The topmost open layer (an ad card, a popup, a note, a
 /// panel) takes the keys: arrows or WASD (the d-pad, the left stick) move a visible focus between
-/// its buttons, Enter, E or Space (the pad's south button) press it, and Esc (the pause binding,
+/// its buttons, Enter, E or Space (the pad's south button, a click while the pointer is locked) press it, and Esc (the pause binding,
 /// the pad's east button) presses its way back: resume, close, back, stay, no thanks. A layer's
 /// keys act only once it has been up for a frame, so the press that opened it does not also close it.
 public class MenuKeys : Behaviour
@@ -86,8 +86,11 @@ public class MenuKeys : Behaviour
     private static bool BackPressed() =>
         Input.GetKeyDown(Key.Escape) || InputBindings.Current.Pressed(GameAction.Pause) || Input.GetPadButtonDown(PadButton.East);
 
+    // With the pointer locked for the look there is no cursor to aim, so a click can only mean
+    // the press the keys would make: it closes the note or the ad card that came up in play.
     private static bool PressPressed() =>
-        Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.E) || Input.GetKeyDown(Key.Space) || Input.GetPadButtonDown(PadButton.South);
+        Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.E) || Input.GetKeyDown(Key.Space) || Input.GetPadButtonDown(PadButton.South)
+        || (Runtime.Current.Input.PointerLocked && Input.GetMouseButtonDown(0));
 
     private Vector2 Direction()
     {

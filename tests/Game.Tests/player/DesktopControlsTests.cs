@@ -136,9 +136,10 @@ public class DesktopControlsTests
     }
 
     [Theory]
-    [InlineData(Key.E)]
-    [InlineData(Key.Escape)]
-    public void ANoteKeepsTheViewLockedAndClosesFromTheKeyboardWithoutUsingOrPausing(Key key)
+    [InlineData("E")]
+    [InlineData("Escape")]
+    [InlineData("click")]
+    public void ANoteKeepsTheViewLockedAndClosesFromTheKeyboardOrAClickWithoutUsingOrPausing(string how)
     {
         using var world = new UseWorld();
         LockView(world);
@@ -147,7 +148,8 @@ public class DesktopControlsTests
         world.Game.Host.Step(2);
         Assert.True(Locked(world));
 
-        world.Game.Input.Tap(key);
+        if (how == "click") Click(world, IntoTheView);
+        else world.Game.Input.Tap(Enum.Parse<Key>(how));
         world.Game.Host.Step(2);
 
         Assert.False(world.Hud.paperMap1.activeSelf);

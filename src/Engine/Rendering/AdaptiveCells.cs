@@ -25,24 +25,114 @@ public static class AdaptiveCells
 
     private static void Split(ReadOnlySpan<float> values, int channels, int nu, Cell cell, float cellU, float cellV, float tolerance, List<Cell> into)
     {
-        int wide = cell.I1 - cell.I0, high = cell.J1 - cell.J0;
-        if ((wide == 1 && high == 1) || Fits(values, channels, nu, cell, tolerance))
+        if ((cell.I1 - cell.I0 == 1 && cell.J1 - cell.J0 == 1) || Fits(values, channels, nu, cell, tolerance))
         {
             into.Add(cell);
             return;
         }
+        var (first, second) = Halves(cell, cellU, cellV);
+        Split(values, channels, nu, first, cellU, cellV, tolerance, into);
+        Split(values, channels, nu, second, cellU, cellV, tolerance, into);
+    }
+
+    /// A cell cut across the middle of its longer side.
+    private static (Cell, Cell) Halves(Cell cell, float cellU, float cellV)
+    {
+        int wide = cell.I1 - cell.I0, high = cell.J1 - cell.J0;
         if (high == 1 || (wide > 1 && wide * cellU >= high * cellV))
         {
             int mid = cell.I0 + wide / 2;
-            Split(values, channels, nu, cell with { I1 = mid }, cellU, cellV, tolerance, into);
-            Split(values, channels, nu, cell with { I0 = mid }, cellU, cellV, tolerance, into);
+            return (cell with { I1 = mid }, cell with { I0 = mid });
         }
-        else
+        int at = cell.J0 + high / 2;
+        return (cell with { J1 = at }, cell with { J0 = at });
+    }
+
+    /// Writes the `channels` values of a cell's centre as the caller will draw it there.
+    public delegate void CentreLight(Cell cell, Span<float> values);
+
+    /// Makes the cells meet edge to edge. A coarse cell beside fine ones has their corners on its
+    /// sides; drawn as two triangles it would leave T-shaped seams, which rasterise with pixel-wide
+    /// cracks the sky shows through. Such a cell is drawn instead as a fan round its centre through
+    /// every corner on its outline (see `Outline`); where that fan does not keep every grid point
+    /// inside within `tolerance`, the cell splits, and the others are looked at again.
+    public static void Conform(ReadOnlySpan<float> values, int channels, int nu, int nv, float cellU, float cellV, float tolerance, List<Cell> cells, CentreLight centre)
+    {
+        var outline = new List<int>();
+        var middle = new float[channels];
+        bool changed;
+        do
         {
-            int mid = cell.J0 + high / 2;
-            Split(values, channels, nu, cell with { J1 = mid }, cellU, cellV, tolerance, into);
-            Split(values, channels, nu, cell with { J0 = mid }, cellU, cellV, tolerance, into);
+            changed = false;
+            var corners = Corners(cells, nu, nv);
+            for (int k = 0; k < cells.Count; k++)
+            {
+                Outline(cells[k], corners, nu, outline);
+                if (outline.Count == 4) continue;
+                centre(cells[k], middle);
+                if (FanFits(values, channels, nu, cells[k], outline, middle, tolerance)) continue;
+                var (first, second) = Halves(cells[k], cellU, cellV);
+                cells[k] = first;
+                cells.Add(second);
+                changed = true;
+            }
+        } while (changed);
+    }
+
+    /// Which grid points (j * (nu + 1) + i) are a corner of any of `cells`.
+    public static bool[] Corners(List<Cell> cells, int nu, int nv)
+    {
+        var corners = new bool[(nu + 1) * (nv + 1)];
+        foreach (var c in cells)
+        {
+            corners[c.J0 * (nu + 1) + c.I0] = corners[c.J0 * (nu + 1) + c.I1] = true;
+            corners[c.J1 * (nu + 1) + c.I1] = corners[c.J1 * (nu + 1) + c.I0] = true;
         }
+        return corners;
+    }
+
+    /// The corners on a cell's outline, its own included, as grid points from (i0, j0) round by
+    /// (i1, j0), (i1, j1) and (i0, j1): the same turn as its two triangles.
+    public static void Outline(Cell cell, bool[] corners, int nu, List<int> into)
+    {
+        into.Clear();
+        int row = nu + 1;
+        for (int i = cell.I0; i < cell.I1; i++) Take(cell.J0 * row + i);
+        for (int j = cell.J0; j < cell.J1; j++) Take(j * row + cell.I1);
+        for (int i = cell.I1; i > cell.I0; i--) Take(cell.J1 * row + i);
+        for (int j = cell.J1; j > cell.J0; j--) Take(j * row + cell.I0);
+
+        void Take(int point)
+        {
+            if (corners[point]) into.Add(point);
+        }
+    }
+
+    private static bool FanFits(ReadOnlySpan<float> values, int channels, int nu, Cell cell, List<int> outline, float[] middle, float tolerance)
+    {
+        int row = nu + 1;
+        float cx = (cell.I0 + cell.I1) / 2f, cy = (cell.J0 + cell.J1) / 2f;
+        for (int j = cell.J0; j <= cell.J1; j++)
+            for (int i = cell.I0; i <= cell.I1; i++)
+            {
+                float px = i - cx, py = j - cy;
+                int p = (j * row + i) * channels;
+                for (int k = 0; k < outline.Count; k++)
+                {
+                    int q0 = outline[k], q1 = outline[(k + 1) % outline.Count];
+                    float ax = q0 % row - cx, ay = q0 / row - cy, bx = q1 % row - cx, by = q1 / row - cy;
+                    float det = ax * by - ay * bx;
+                    float s = (px * by - py * bx) / det, t = (ax * py - ay * px) / det;
+                    if (s < -1e-5f || t < -1e-5f || s + t > 1f + 1e-5f) continue;
+                    for (int c = 0; c < channels; c++)
+                    {
+                        float drawn = middle[c] + (values[q0 * channels + c] - middle[c]) * s + (values[q1 * channels + c] - middle[c]) * t;
+                        if (MathF.Abs(drawn - values[p + c]) > tolerance) return false;
+                    }
+                    break;
+                }
+            }
+        return true;
     }
 
     private static bool Fits(ReadOnlySpan<float> values, int channels, int nu, Cell cell, float tolerance)

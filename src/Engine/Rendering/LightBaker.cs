@@ -57,17 +57,20 @@ public sealed class LightBaker
         var normalMatrix = Matrix4x4.Transpose(inverse);
         var split = Split(mesh, localToWorld);
         int count = split.positions.Count, stride = lamps.Length;
-        var fine = new FineLight(new Color[count], new Color[count], new float[count * stride], stride);
+        var fine = new FineLight(new List<Color>(count), new List<Color>(count), new List<float>(count * stride), stride);
         for (int v = 0; v < count; v++)
         {
             var p = Vector3.Transform(split.positions[v], localToWorld);
             var n = Vector3.Normalize(Vector3.TransformNormal(split.normals[v], normalMatrix));
-            (fine.constant[v], fine.tint[v]) = Surface(p, n);
-            weights.CopyTo(fine.weights.AsSpan(v * stride, stride));
+            var (constant, tint) = Surface(p, n);
+            fine.Add(constant, tint, weights);
             if (v % VerticesPerStep == VerticesPerStep - 1) yield return true;
         }
         var indices = new List<int>[split.indices.Count];
         foreach (var step in Coarsen(split, fine, indices)) yield return step;
+        // Centres can outnumber the points merging saved only on a mesh at the limit already: it keeps its fine cells.
+        if (split.positions.Count > Mesh.MaxVertices) indices = [.. split.indices];
+        else count = split.positions.Count;
 
         // Only the vertices some cell still uses stay, in their order.
         var at = new int[count];
@@ -83,7 +86,7 @@ public sealed class LightBaker
             positions.Add(split.positions[v]);
             normals.Add(split.normals[v]);
             uvs.Add(split.uvs[v]);
-            parts.Add(fine.constant[v], fine.tint[v], fine.weights.AsSpan(v * stride, stride));
+            parts.Add(fine.constant[v], fine.tint[v], fine.Weights(v));
         }
         var built = parts.Build();
         var light = new Color[built.Count];
@@ -96,15 +99,39 @@ public sealed class LightBaker
     }
 
     /// The fine grid's light, vertex by vertex, before any cell is merged.
-    private sealed record FineLight(Color[] constant, Color[] tint, float[] weights, int stride);
+    private sealed record FineLight(List<Color> constant, List<Color> tint, List<float> weights, int stride)
+    {
+        public void Add(Color constantLight, Color surfaceTint, ReadOnlySpan<float> lampWeights)
+        {
+            constant.Add(constantLight);
+            tint.Add(surfaceTint);
+            weights.AddRange(lampWeights);
+        }
+
+        public ReadOnlySpan<float> Weights(int v) => CollectionsMarshal.AsSpan(weights).Slice(v * stride, stride);
+
+        /// The mean of four vertices' parts: what a cell's centre is drawn with.
+        public (Color constant, Color tint, float[] weights) Mean(int a, int b, int c, int d)
+        {
+            var mean = new float[stride];
+            for (int l = 0; l < stride; l++) mean[l] = (weights[a * stride + l] + weights[b * stride + l] + weights[c * stride + l] + weights[d * stride + l]) / 4f;
+            return (Mean(constant, a, b, c, d), Mean(tint, a, b, c, d), mean);
+        }
+
+        private static Color Mean(List<Color> colours, int a, int b, int c, int d) => new(
+            (colours[a].r + colours[b].r + colours[c].r + colours[d].r) / 4f,
+            (colours[a].g + colours[b].g + colours[c].g + colours[d].g) / 4f,
+            (colours[a].b + colours[b].b + colours[c].b + colours[d].b) / 4f);
+    }
 
     /// Each submesh's triangles with every split quad's fine cells replaced by the cells that
-    /// cover it (a grid a step).
+    /// cover it (a grid a step); a cell with other cells' corners on its sides gets a vertex at its
+    /// centre, added to the split mesh, and is drawn as a fan through them.
     private IEnumerable<bool> Coarsen(SplitMesh split, FineLight fine, List<int>[] indices)
     {
         var cells = new List<AdaptiveCells.Cell>();
         var reaching = new List<int>();
-        var values = new List<float>();
+        var outline = new List<int>();
         int g = 0;
         for (int sub = 0; sub < split.indices.Count; sub++)
         {
@@ -116,14 +143,37 @@ public sealed class LightBaker
                 var grid = split.grids[g];
                 for (; copied < grid.start; copied++) list.Add(from[copied]);
                 copied += grid.nu * grid.nv * 6;
-                cells.Clear();
-                GridValues(grid, fine, reaching, values);
-                AdaptiveCells.Cover(CollectionsMarshal.AsSpan(values), 3 * (1 + reaching.Count), grid.nu, grid.nv, grid.cellU, grid.cellV, CellTolerance, cells);
                 int At(int i, int j) => grid.first + j * (grid.nu + 1) + i;
+                cells.Clear();
+                Reaching(grid, fine, reaching);
+                int channels = 3 * (1 + reaching.Count);
+                var values = new float[(grid.nu + 1) * (grid.nv + 1) * channels];
+                for (int v = 0; v < values.Length / channels; v++)
+                    Encoded(fine.constant[grid.first + v], fine.tint[grid.first + v], fine.Weights(grid.first + v), reaching, values.AsSpan(v * channels, channels));
+                AdaptiveCells.Cover(values, channels, grid.nu, grid.nv, grid.cellU, grid.cellV, CellTolerance, cells);
+                AdaptiveCells.Conform(values, channels, grid.nu, grid.nv, grid.cellU, grid.cellV, CellTolerance, cells, (c, into) =>
+                {
+                    var (constant, tint, mean) = fine.Mean(At(c.I0, c.J0), At(c.I1, c.J0), At(c.I1, c.J1), At(c.I0, c.J1));
+                    Encoded(constant, tint, mean, reaching, into);
+                });
+                var corners = AdaptiveCells.Corners(cells, grid.nu, grid.nv);
                 foreach (var c in cells)
                 {
                     int a = At(c.I0, c.J0), b = At(c.I1, c.J0), cc = At(c.I1, c.J1), d = At(c.I0, c.J1);
-                    list.AddRange([a, b, cc, a, cc, d]);
+                    AdaptiveCells.Outline(c, corners, grid.nu, outline);
+                    if (outline.Count == 4)
+                    {
+                        list.AddRange([a, b, cc, a, cc, d]);
+                        continue;
+                    }
+                    int centre = split.positions.Count;
+                    split.positions.Add((split.positions[a] + split.positions[b] + split.positions[cc] + split.positions[d]) / 4f);
+                    split.normals.Add(Vector3.Normalize(split.normals[a] + split.normals[b] + split.normals[cc] + split.normals[d]));
+                    split.uvs.Add((split.uvs[a] + split.uvs[b] + split.uvs[cc] + split.uvs[d]) / 4f);
+                    var (constant, tint, mean) = fine.Mean(a, b, cc, d);
+                    fine.Add(constant, tint, mean);
+                    for (int k = 0; k < outline.Count; k++)
+                        list.AddRange([centre, grid.first + outline[k], grid.first + outline[(k + 1) % outline.Count]]);
                 }
                 yield return true;
             }
@@ -131,9 +181,8 @@ public sealed class LightBaker
         }
     }
 
-    /// The encoded light at each of the grid's points as drawn with every lamp on, and with each
-    /// lamp that reaches the grid off in turn, so merged cells still hold when a lamp goes out.
-    private void GridValues(in Grid grid, FineLight fine, List<int> reaching, List<float> values)
+    /// The lamps that reach any of the grid's points.
+    private static void Reaching(in Grid grid, FineLight fine, List<int> reaching)
     {
         int points = (grid.nu + 1) * (grid.nv + 1), stride = fine.stride;
         reaching.Clear();
@@ -144,22 +193,23 @@ public sealed class LightBaker
                     reaching.Add(l);
                     break;
                 }
-        values.Clear();
-        for (int v = grid.first; v < grid.first + points; v++)
-        {
-            var all = Vector3.Zero;
-            foreach (int l in reaching) all += LampColours[l] * fine.weights[v * stride + l];
-            var (c, t) = (fine.constant[v], fine.tint[v]);
-            AddEncoded(values, c, t, all);
-            foreach (int l in reaching) AddEncoded(values, c, t, all - LampColours[l] * fine.weights[v * stride + l]);
-        }
     }
 
-    private static void AddEncoded(List<float> values, Color constant, Color tint, Vector3 lamps)
+    /// A point's encoded light as drawn with every lamp on, and with each lamp in `reaching` off in
+    /// turn, so merged cells still hold when a lamp goes out: 3 × (1 + reaching) values.
+    private void Encoded(Color constant, Color tint, ReadOnlySpan<float> lampWeights, List<int> reaching, Span<float> into)
     {
-        values.Add(BakedLightScale.Encode(constant.r + lamps.X * tint.r));
-        values.Add(BakedLightScale.Encode(constant.g + lamps.Y * tint.g));
-        values.Add(BakedLightScale.Encode(constant.b + lamps.Z * tint.b));
+        var all = Vector3.Zero;
+        foreach (int l in reaching) all += LampColours[l] * lampWeights[l];
+        Encoded(constant, tint, all, into);
+        for (int k = 0; k < reaching.Count; k++) Encoded(constant, tint, all - LampColours[reaching[k]] * lampWeights[reaching[k]], into[(3 + 3 * k)..]);
+    }
+
+    private static void Encoded(Color constant, Color tint, Vector3 lamps, Span<float> into)
+    {
+        into[0] = BakedLightScale.Encode(constant.r + lamps.X * tint.r);
+        into[1] = BakedLightScale.Encode(constant.g + lamps.Y * tint.g);
+        into[2] = BakedLightScale.Encode(constant.b + lamps.Z * tint.b);
     }
 
     /// Probes over `area`, in layers from half a metre above its floor, a row of the grid a step.

@@ -55,8 +55,10 @@ public sealed class OrderlyExitTests : IDisposable
 
     private Process Start(params string[] flags)
     {
-        var start = new ProcessStartInfo("/usr/bin/xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (string a in (string[])["-a", "-s", "-screen 0 1280x720x24", "dotnet", Path.Combine(AppContext.BaseDirectory, "Hushfall.dll"), "--data-dir", Data, .. flags])
+        // A test run started in the background of a script inherits SIGINT ignored, and the game
+        // rightly keeps it so; the run under test gets Ctrl+C back, as from a terminal.
+        var start = new ProcessStartInfo("/usr/bin/env") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (string a in (string[])["--default-signal=INT", "/usr/bin/xvfb-run", "-a", "-s", "-screen 0 1280x720x24", "dotnet", Path.Combine(AppContext.BaseDirectory, "Hushfall.dll"), "--data-dir", Data, .. flags])
             start.ArgumentList.Add(a);
         var p = Process.Start(start)!;
         p.ErrorDataReceived += (_, _) => { };

@@ -55,16 +55,18 @@ public static class AdaptiveCells
     /// sides; drawn as two triangles it would leave T-shaped seams, which rasterise with pixel-wide
     /// cracks the sky shows through. Such a cell is drawn instead as a fan round its centre through
     /// every corner on its outline (see `Outline`); where that fan does not keep every grid point
-    /// inside within `tolerance`, the cell splits, and the others are looked at again.
-    public static void Conform(ReadOnlySpan<float> values, int channels, int nu, int nv, float cellU, float cellV, float tolerance, List<Cell> cells, CentreLight centre)
+    /// inside within `tolerance`, the cell splits, and the others are looked at again. `shared`
+    /// marks points that must be on the outlines too (corners of the faces beside this one).
+    /// Whether any cell split.
+    public static bool Conform(ReadOnlySpan<float> values, int channels, int nu, int nv, float cellU, float cellV, float tolerance, List<Cell> cells, CentreLight centre, bool[]? shared = null)
     {
         var outline = new List<int>();
         var middle = new float[channels];
-        bool changed;
+        bool changed, split = false;
         do
         {
             changed = false;
-            var corners = Corners(cells, nu, nv);
+            var corners = Corners(cells, nu, nv, shared);
             for (int k = 0; k < cells.Count; k++)
             {
                 Outline(cells[k], corners, nu, outline);
@@ -74,15 +76,16 @@ public static class AdaptiveCells
                 var (first, second) = Halves(cells[k], cellU, cellV);
                 cells[k] = first;
                 cells.Add(second);
-                changed = true;
+                changed = split = true;
             }
         } while (changed);
+        return split;
     }
 
-    /// Which grid points (j * (nu + 1) + i) are a corner of any of `cells`.
-    public static bool[] Corners(List<Cell> cells, int nu, int nv)
+    /// Which grid points (j * (nu + 1) + i) are a corner of any of `cells`, or marked in `shared`.
+    public static bool[] Corners(List<Cell> cells, int nu, int nv, bool[]? shared = null)
     {
-        var corners = new bool[(nu + 1) * (nv + 1)];
+        var corners = shared == null ? new bool[(nu + 1) * (nv + 1)] : (bool[])shared.Clone();
         foreach (var c in cells)
         {
             corners[c.J0 * (nu + 1) + c.I0] = corners[c.J0 * (nu + 1) + c.I1] = true;

@@ -125,41 +125,72 @@ public sealed class LightBaker
     }
 
     /// Each submesh's triangles with every split quad's fine cells replaced by the cells that
-    /// cover it (a grid a step); a cell with other cells' corners on its sides gets a vertex at its
-    /// centre, added to the split mesh, and is drawn as a fan through them.
+    /// cover it (a grid a step). Cells meet edge to edge, within a face and across the edges its
+    /// faces share: a cell with other cells' corners on its sides gets a vertex at its centre,
+    /// added to the split mesh, and is drawn as a fan through them.
     private IEnumerable<bool> Coarsen(SplitMesh split, FineLight fine, List<int>[] indices)
     {
-        var cells = new List<AdaptiveCells.Cell>();
-        var reaching = new List<int>();
+        var grids = split.grids;
+        var cells = new List<AdaptiveCells.Cell>[grids.Count];
+        var values = new float[grids.Count][];
+        var reaching = new List<int>[grids.Count];
+        var centres = new AdaptiveCells.CentreLight[grids.Count];
+        for (int g = 0; g < grids.Count; g++)
+        {
+            var grid = grids[g];
+            var lamps = reaching[g] = new List<int>();
+            Reaching(grid, fine, lamps);
+            int channels = 3 * (1 + lamps.Count);
+            var gridValues = values[g] = new float[(grid.nu + 1) * (grid.nv + 1) * channels];
+            for (int v = 0; v < gridValues.Length / channels; v++)
+                Encoded(fine.constant[grid.first + v], fine.tint[grid.first + v], fine.Weights(grid.first + v), lamps, gridValues.AsSpan(v * channels, channels));
+            AdaptiveCells.Cover(gridValues, channels, grid.nu, grid.nv, grid.cellU, grid.cellV, CellTolerance, cells[g] = new List<AdaptiveCells.Cell>());
+            centres[g] = (c, into) =>
+            {
+                var (constant, tint, mean) = fine.Mean(grid.At(c.I0, c.J0), grid.At(c.I1, c.J0), grid.At(c.I1, c.J1), grid.At(c.I0, c.J1));
+                Encoded(constant, tint, mean, lamps, into);
+            };
+            yield return true;
+        }
+
+        // Faces of one piece meet on its edges: a point any of them keeps there, all of them keep.
+        var shared = new bool[grids.Count][];
+        bool changed = true;
+        while (changed)
+        {
+            var kept = new HashSet<(int, int, int)>();
+            for (int g = 0; g < grids.Count; g++)
+            {
+                var corners = AdaptiveCells.Corners(cells[g], grids[g].nu, grids[g].nv, shared[g]);
+                foreach (int p in grids[g].Border()) if (corners[p]) kept.Add(Key(split.positions[grids[g].first + p]));
+            }
+            changed = false;
+            for (int g = 0; g < grids.Count; g++)
+            {
+                var grid = grids[g];
+                var marks = shared[g] = new bool[(grid.nu + 1) * (grid.nv + 1)];
+                foreach (int p in grid.Border()) marks[p] = kept.Contains(Key(split.positions[grid.first + p]));
+                changed |= AdaptiveCells.Conform(values[g], values[g].Length / marks.Length, grid.nu, grid.nv, grid.cellU, grid.cellV, CellTolerance, cells[g], centres[g], marks);
+            }
+            yield return true;
+        }
+
         var outline = new List<int>();
-        int g = 0;
+        int next = 0;
         for (int sub = 0; sub < split.indices.Count; sub++)
         {
             var from = split.indices[sub];
             var list = indices[sub] = new List<int>(from.Count);
             int copied = 0;
-            for (; g < split.grids.Count && split.grids[g].sub == sub; g++)
+            for (; next < grids.Count && grids[next].sub == sub; next++)
             {
-                var grid = split.grids[g];
+                var grid = grids[next];
                 for (; copied < grid.start; copied++) list.Add(from[copied]);
                 copied += grid.nu * grid.nv * 6;
-                int At(int i, int j) => grid.first + j * (grid.nu + 1) + i;
-                cells.Clear();
-                Reaching(grid, fine, reaching);
-                int channels = 3 * (1 + reaching.Count);
-                var values = new float[(grid.nu + 1) * (grid.nv + 1) * channels];
-                for (int v = 0; v < values.Length / channels; v++)
-                    Encoded(fine.constant[grid.first + v], fine.tint[grid.first + v], fine.Weights(grid.first + v), reaching, values.AsSpan(v * channels, channels));
-                AdaptiveCells.Cover(values, channels, grid.nu, grid.nv, grid.cellU, grid.cellV, CellTolerance, cells);
-                AdaptiveCells.Conform(values, channels, grid.nu, grid.nv, grid.cellU, grid.cellV, CellTolerance, cells, (c, into) =>
+                var corners = AdaptiveCells.Corners(cells[next], grid.nu, grid.nv, shared[next]);
+                foreach (var c in cells[next])
                 {
-                    var (constant, tint, mean) = fine.Mean(At(c.I0, c.J0), At(c.I1, c.J0), At(c.I1, c.J1), At(c.I0, c.J1));
-                    Encoded(constant, tint, mean, reaching, into);
-                });
-                var corners = AdaptiveCells.Corners(cells, grid.nu, grid.nv);
-                foreach (var c in cells)
-                {
-                    int a = At(c.I0, c.J0), b = At(c.I1, c.J0), cc = At(c.I1, c.J1), d = At(c.I0, c.J1);
+                    int a = grid.At(c.I0, c.J0), b = grid.At(c.I1, c.J0), cc = grid.At(c.I1, c.J1), d = grid.At(c.I0, c.J1);
                     AdaptiveCells.Outline(c, corners, grid.nu, outline);
                     if (outline.Count == 4)
                     {
@@ -175,11 +206,13 @@ public sealed class LightBaker
                     for (int k = 0; k < outline.Count; k++)
                         list.AddRange([centre, grid.first + outline[k], grid.first + outline[(k + 1) % outline.Count]]);
                 }
-                yield return true;
             }
             for (; copied < from.Count; copied++) list.Add(from[copied]);
         }
     }
+
+    // Where two faces' points coincide (a tenth of a millimetre in the mesh's own units).
+    private static (int, int, int) Key(Vector3 p) => ((int)MathF.Round(p.X * 1e4f), (int)MathF.Round(p.Y * 1e4f), (int)MathF.Round(p.Z * 1e4f));
 
     /// The lamps that reach any of the grid's points.
     private static void Reaching(in Grid grid, FineLight fine, List<int> reaching)
@@ -375,7 +408,25 @@ public sealed class LightBaker
 
     /// A quad split into nu × nv cells of cellU × cellV metres: its points from `first` row by row,
     /// its cells' triangles at `start` in submesh `sub`'s list.
-    private readonly record struct Grid(int sub, int start, int first, int nu, int nv, float cellU, float cellV);
+    private readonly record struct Grid(int sub, int start, int first, int nu, int nv, float cellU, float cellV)
+    {
+        public int At(int i, int j) => first + j * (nu + 1) + i;
+
+        /// The grid points on its outline, as j * (nu + 1) + i.
+        public IEnumerable<int> Border()
+        {
+            for (int i = 0; i <= nu; i++)
+            {
+                yield return i;
+                yield return nv * (nu + 1) + i;
+            }
+            for (int j = 1; j < nv; j++)
+            {
+                yield return j * (nu + 1);
+                yield return j * (nu + 1) + nu;
+            }
+        }
+    }
 
     /// Each quad (two triangles a b c, a c d over a parallelogram) into a grid of cells along its
     /// two sides, each other triangle into n × n smaller ones, both sized by world lengths; coarser

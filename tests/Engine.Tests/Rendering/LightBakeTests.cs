@@ -268,23 +268,22 @@ public class LightBakeTests
         var mesh = floor.mesh!;
         var m = floor.transform.localToWorldMatrix;
         var idx = mesh.GetIndices(0);
-        (int, int) Key(int v) { var p = Vector3.Transform(mesh.positions[v], m); return ((int)MathF.Round(p.X * 1000f), (int)MathF.Round(p.Z * 1000f)); }
-        var edges = new Dictionary<((int, int), (int, int)), int>();
-        for (int t = 0; t < idx.Length; t += 3)
+        (int, int, int) Key(int v)
         {
-            if (mesh.normals[idx[t]].Y < 0.9f) continue;
+            var p = Vector3.Transform(mesh.positions[v], m);
+            return ((int)MathF.Round(p.X * 1000f), (int)MathF.Round(p.Y * 1000f), (int)MathF.Round(p.Z * 1000f));
+        }
+        var edges = new Dictionary<((int, int, int), (int, int, int)), int>();
+        for (int t = 0; t < idx.Length; t += 3)
             for (int e = 0; e < 3; e++)
             {
                 var (a, b) = (Key(idx[t + e]), Key(idx[t + (e + 1) % 3]));
                 var edge = a.CompareTo(b) < 0 ? (a, b) : (b, a);
                 edges[edge] = edges.GetValueOrDefault(edge) + 1;
             }
-        }
-        // An edge only one triangle has must be the floor's own border: inside, a lone edge is a T-seam.
-        static bool OnBorder((int x, int z) a, (int x, int z) b) =>
-            (a.x == b.x && Math.Abs(a.x) == 10_000) || (a.z == b.z && Math.Abs(a.z) == 5_000);
-        var lone = edges.Where(e => e.Value == 1 && !OnBorder(e.Key.Item1, e.Key.Item2)).Select(e => e.Key).ToList();
-        Assert.True(lone.Count == 0, $"{lone.Count} seams inside the floor, e.g. {string.Join(", ", lone.Take(3))}");
-        Assert.DoesNotContain(edges, e => e.Value > 2);
+        // The floor is a closed box: every edge of its triangles, across a face or round one of
+        // the box's own edges, has a triangle on each side. An edge with one is a T-seam.
+        var lone = edges.Where(e => e.Value != 2).Select(e => $"{e.Key} × {e.Value}").ToList();
+        Assert.True(lone.Count == 0, $"{lone.Count} seams, e.g. {string.Join(", ", lone.Take(3))}");
     }
 }

@@ -52,6 +52,27 @@ public class MenuKeysTests
     }
 
     [Fact]
+    public void EscClosesTheSettingsPopupOverTheHomePanelAndStopsThere()
+    {
+        using var game = new GameBoot();
+        game.ReachHome();
+        game.Host.Step();
+        var home = UIManager.ins.homeUI;
+        home.ShowSettings();
+        game.Host.Step(2);
+        var settings = PopupManager.ins.settingsPopup.gameObject;
+        Assert.True(settings.activeInHierarchy);
+
+        Press(game, Key.Escape);
+        // It shrinks away before it is gone.
+        game.Host.StepSeconds(0.5);
+
+        Assert.False(settings.activeInHierarchy);
+        Assert.True(home.mainHome.activeSelf);
+        Assert.False(home.quitGamePopup!.gameObject.activeSelf);
+    }
+
+    [Fact]
     public void ThePadMovesAndPressesTheFocusAndItsEastButtonGoesBack()
     {
         using var game = new GameBoot();

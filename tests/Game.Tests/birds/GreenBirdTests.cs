@@ -57,6 +57,42 @@ public class GreenBirdTests
     }
 
     [Fact]
+    public void APlayerAlreadyAtItsBackWhenTheRestBeginsClimbsOn()
+    {
+        using var s = new BirdStage();
+        var bird = s.Green(BirdAt);
+        // Behind it, inside the mounting box from before the rest, out of its sight.
+        s.PutPlayer(Feet(BirdAt.X, BirdAt.Z - 2f));
+        s.Host.StepSeconds(0.1);
+        Assert.False(s.Controller.checkBirdPlayer);
+
+        s.Rest(bird);
+        s.Host.StepSeconds(0.1);
+        Assert.True(s.Controller.checkBirdPlayer);
+        Assert.False(bird.gameObject.activeSelf);
+    }
+
+    public static TheoryData<string, Vector3, bool> RestCues => new()
+    {
+        { "behind it, 5 away", Feet(0f, 3f), true },
+        { "across the room, 17 away", Feet(-12f, -4f), false },
+    };
+
+    [Theory]
+    [MemberData(nameof(RestCues))]
+    public void ARestNearThePlayerIsAnnouncedWithTheKeyThatWalksIntoIt(string _, Vector3 player, bool announced)
+    {
+        using var s = new BirdStage();
+        var bird = s.Green(BirdAt);
+        s.PutPlayer(player);
+        s.Rest(bird);
+
+        var hud = UIManager.ins.gamePlay;
+        string shown = hud.panelTextConditions.activeSelf ? hud.textConditions.text : "";
+        Assert.Equal(announced, shown == "It stopped to rest! W: walk into it from behind and climb on, quick.");
+    }
+
+    [Fact]
     public void ARestLastsThreeSecondsThenTheBirdHuntsThePlayerAgain()
     {
         using var s = new BirdStage();

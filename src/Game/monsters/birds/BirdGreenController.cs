@@ -10,6 +10,10 @@ namespace Hushfall.Game;
 public class BirdGreenController : Behaviour
 {
     public const float SightRange = 10f, EyeHeight = 1f, ReachedDistance = 1f;
+    /// A rest this close to the player is announced: nothing else shows that it has stopped, and
+    /// its three seconds are the only time it can be climbed on.
+    public const float RestCueRange = 14f;
+    public const string RestCue = "It stopped to rest! {0}: walk into it from behind and climb on, quick.";
 
     public int layerMask = Physics.DefaultRaycastLayers;
     public NavAgent navAgent = null!;
@@ -72,10 +76,19 @@ public class BirdGreenController : Behaviour
     {
         if (waitMove) yield break;
         waitMove = true;
+        AnnounceRest();
         yield return Rest;
         FollowPlayer();
         animator.SetBool(PreConsts.ANIM_RUN, true);
         waitMove = false;
+    }
+
+    private void AnnounceRest()
+    {
+        if (GameController.ins.CurrentPlayer is not { } player
+            || Vector3.Distance(player.transform.position, transform.position) > RestCueRange) return;
+        string key = InputBindings.Current.Label(GameAction.WalkForward).ToUpperInvariant();
+        UIManager.ins.gamePlay.UpdateTextSpeech(string.Format(System.Globalization.CultureInfo.InvariantCulture, RestCue, key), null);
     }
 
     // Marked caught at once: a sighting every frame must not restart the attack from its first frame.

@@ -4,7 +4,8 @@ using Hushfall.Engine;
 namespace Hushfall.Game;
 
 /// Climbing on the green bird: walking into it while it rests puts the player on its back for
-/// good, taller and looking from higher up. At any other moment it does nothing.
+/// good, taller and looking from higher up. At any other moment it does nothing; a player
+/// already standing at it when the rest begins climbs on then.
 public class ControlBirds : Items
 {
     public const float RidingHeight = 6f;
@@ -12,9 +13,13 @@ public class ControlBirds : Items
 
     public BirdGreenController birdGreen = null!;
 
-    protected override void OnTriggerEnter(Collider other)
+    protected override void OnTriggerEnter(Collider other) => Mount(other);
+
+    protected override void OnTriggerStay(Collider other) => Mount(other);
+
+    private void Mount(Collider other)
     {
-        if (!other.CompareTag(PreConsts.TAG_PLAYER) || !birdGreen.waitMove) return;
+        if (!other.CompareTag(PreConsts.TAG_PLAYER) || !birdGreen.waitMove || !birdGreen.gameObject.activeSelf) return;
         var gc = GameController.ins;
         gc.birdPlayer.SetActive(true);
         gc.checkBirdPlayer = true;

@@ -87,9 +87,32 @@ public class GreenBirdTests
         s.PutPlayer(player);
         s.Rest(bird);
 
+        Assert.Equal(announced, Caption() == RestCueForW);
+        // Gone with the rest: it must not say "rest" while the bird hunts again.
+        s.Host.StepSeconds(3.1);
+        Assert.False(bird.waitMove);
+        Assert.NotEqual(RestCueForW, Caption());
+    }
+
+    [Fact]
+    public void TheStopAtACatchIsNotAnnouncedAsARest()
+    {
+        using var s = new BirdStage();
+        var bird = s.Green(BirdAt);
+        s.Host.StepSeconds(0.6);
+        s.PutPlayer(Feet(BirdAt.X, BirdAt.Z + 6f));
+        s.Host.StepSeconds(0.5);
+
+        Assert.True(bird.checkLose);
+        Assert.NotEqual(RestCueForW, Caption());
+    }
+
+    private const string RestCueForW = "It stopped to rest! W: walk into it from behind and climb on, quick.";
+
+    private static string Caption()
+    {
         var hud = UIManager.ins.gamePlay;
-        string shown = hud.panelTextConditions.activeSelf ? hud.textConditions.text : "";
-        Assert.Equal(announced, shown == "It stopped to rest! W: walk into it from behind and climb on, quick.");
+        return hud.panelTextConditions.activeSelf ? hud.textConditions.text : "";
     }
 
     [Fact]

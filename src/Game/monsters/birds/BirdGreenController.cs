@@ -76,19 +76,30 @@ public class BirdGreenController : Behaviour
     {
         if (waitMove) yield break;
         waitMove = true;
-        AnnounceRest();
+        string? cue = AnnounceRest();
         yield return Rest;
+        EndRestCue(cue);
         FollowPlayer();
         animator.SetBool(PreConsts.ANIM_RUN, true);
         waitMove = false;
     }
 
-    private void AnnounceRest()
+    // The stop at a catch (itself as its destination) is no rest to announce.
+    private string? AnnounceRest()
     {
-        if (GameController.ins.CurrentPlayer is not { } player
-            || Vector3.Distance(player.transform.position, transform.position) > RestCueRange) return;
+        if (checkLose || GameController.ins.CurrentPlayer is not { } player
+            || Vector3.Distance(player.transform.position, transform.position) > RestCueRange) return null;
         string key = InputBindings.Current.Label(GameAction.WalkForward).ToUpperInvariant();
-        UIManager.ins.gamePlay.UpdateTextSpeech(string.Format(System.Globalization.CultureInfo.InvariantCulture, RestCue, key), null);
+        string cue = string.Format(System.Globalization.CultureInfo.InvariantCulture, RestCue, key);
+        UIManager.ins.gamePlay.UpdateTextSpeech(cue, null);
+        return cue;
+    }
+
+    // A caption outlives the rest; left up, it would still say "rest" while the bird hunts.
+    private static void EndRestCue(string? cue)
+    {
+        var hud = UIManager.ins.gamePlay;
+        if (cue != null && hud.panelTextConditions.activeSelf && hud.textConditions.text == cue) hud.panelTextConditions.SetActive(false);
     }
 
     // Marked caught at once: a sighting every frame must not restart the attack from its first frame.

@@ -183,7 +183,7 @@ public sealed partial class Autopilot
                 pressTaken = true;
                 yield break;
             }
-            if (AdCovering) yield return CloseAd();
+            if (Interruption() is { } answer) yield return answer;
             else frame++;
         }
     }
@@ -210,7 +210,7 @@ public sealed partial class Autopilot
             // The switch answers on the frame of the tap; an ad or a cut-in that opened on that
             // very frame took the key, so the tap goes again once they are gone.
             double answer = Time.timeAsDouble + SwitchAnswerSeconds;
-            while (Failure == null && Flying == flying && Time.timeAsDouble < answer) yield return AdCovering ? CloseAd() : null;
+            while (Failure == null && Flying == flying && Time.timeAsDouble < answer) yield return Interruption();
         }
         if (Flying == flying) Fail(flying ? "the view back from the drone did not come" : "the drone's view did not come");
         yield return Seconds(0.3f);
@@ -339,7 +339,7 @@ public sealed partial class Autopilot
     // The view belongs to someone else for a moment (a cut-in), or a popup waits for an answer.
     private bool Waiting()
     {
-        if (AdCovering || PopupManager.ins.itemRewardsPopup.gameObject.activeSelf || UIManager.ins.gamePlay.NoteShowing) return true;
+        if (AdCovering || Offered || UIManager.ins.gamePlay.NoteShowing) return true;
         if (Body is not { } body || !Runtime.Current.Input.PointerLocked) return true;
         var live = Runtime.Current.GetSystem<CameraRig>().LiveCamera;
         return live == null || !live.transform.IsChildOf(body);
@@ -349,15 +349,9 @@ public sealed partial class Autopilot
     private IEnumerator Attend()
     {
         Walk(0f);
-        if (AdCovering)
+        if (Interruption() is { } answer)
         {
-            yield return CloseAd();
-            yield break;
-        }
-        var offer = PopupManager.ins.itemRewardsPopup.gameObject;
-        if (offer.activeSelf)
-        {
-            yield return Press(offer, "Button No thanks");
+            yield return answer;
             yield break;
         }
         // Read, then closed; the suggestion's button wakes a second after it opens.

@@ -100,19 +100,24 @@ public sealed partial class Autopilot : Behaviour
                 Fail($"gave up waiting for {what}");
                 yield break;
             }
-            yield return AdCovering ? CloseAd() : null;
+            yield return Interruption();
         }
     }
 
     public IEnumerator Seconds(float seconds)
     {
         double end = Time.timeAsDouble + seconds;
-        while (Failure == null && Time.timeAsDouble < end) yield return AdCovering ? CloseAd() : null;
+        while (Failure == null && Time.timeAsDouble < end) yield return Interruption();
     }
 
-    // An ad stops the game until it is closed: the pilot waits for its close button, as a
-    // player must, and presses it.
+    // An ad or an item offer stops the game until it is answered: the pilot waits for the ad's
+    // close button, as a player must, and presses it, and declines the offer.
     private bool AdCovering => ads != null && ads.IsCovering;
+
+    private static bool Offered => PopupManager.ins?.itemRewardsPopup.gameObject.activeSelf == true;
+
+    private IEnumerator? Interruption() =>
+        AdCovering ? CloseAd() : Offered ? Press(PopupManager.ins.itemRewardsPopup.gameObject, "Button No thanks") : null;
 
     private IEnumerator CloseAd()
     {

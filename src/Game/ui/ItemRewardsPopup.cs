@@ -18,10 +18,19 @@ public class ItemRewardsPopup : UIControl
     // crayons, 0 the chapter's own mission item (its counter 0 counts nothing).
     private const int ChapterItemMission = 0, CrayonMission = 2, ColourPuzzleMission = 3;
     private readonly Action<bool> onRewarded;
+    private float resumeScale = 1f;
 
     public ItemRewardsPopup() => onRewarded = earned => { if (earned) ShowRewardsItem(); };
 
-    protected override void OnEnable() => UpdateImageItemRewards();
+    // The offer comes while monsters hunt: the game stands still under it, as under the pause popup.
+    protected override void OnEnable()
+    {
+        resumeScale = Time.timeScale;
+        Time.timeScale = 0f;
+        UpdateImageItemRewards();
+    }
+
+    protected override void OnDisable() => Time.timeScale = resumeScale;
 
     protected override void Update()
     {

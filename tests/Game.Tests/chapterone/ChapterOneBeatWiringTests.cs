@@ -64,7 +64,7 @@ public class ChapterOneBeatWiringTests
         // Straight on into it, where it mirrors the walk.
         world.Walk(Vector2.UnitY, () => UIManager.ins.loseUI.gameObject.activeSelf, "the kangaroo's catch");
         world.Game.TapButton(UIManager.ins.loseUI.gameObject, "Button Revive");
-        world.Host.StepSeconds(0.5);
+        world.Wait(0.5);
 
         Assert.Equal(ChapterOne.CheckpointAwake, world.Controller.vtSpawnAgain);
         var respawn = world.Map.spawnAgains[ChapterOne.CheckpointAwake].pointSpawn;
@@ -90,7 +90,7 @@ public class ChapterOneBeatWiringTests
         world.Use("Toy 4");
         Assert.Equal(Catalogue.ToyKinds, Prefs.SAVE_TOYS);
         world.Use("Toy Door Button");
-        world.Host.StepSeconds(3);
+        world.Wait(3);
         AssertOpen(world, "Toy Door");
         Assert.Equal(0, Prefs.SAVE_TOYS);
         LongWalk(world);
@@ -115,7 +115,7 @@ public class ChapterOneBeatWiringTests
         world.Use("Remote Control");
         world.Use("Battery 0");
         world.Use("Battery 1");
-        world.Host.StepSeconds(3);
+        world.Wait(3);
     }
 
     // The player hands the lift to the drone; the drone rides it up, lifts the cage from the
@@ -124,29 +124,29 @@ public class ChapterOneBeatWiringTests
     {
         world.Use("Drone Hand-over");
         // The hand-over's remark cuts to its camera for a moment.
-        world.Host.StepSeconds(3);
+        world.Wait(3);
         world.SwitchDrone();
-        world.Host.StepSeconds(0.5);
+        world.Wait(0.5);
         var lift = world.Find<Items>("Drone Lift Button");
         world.FlyBefore(lift);
         world.Host.StepUntil(() => lift.CompareTag(PreConsts.TAG_ITEMSDRONE), Timeout, "the lift's arrival");
         world.FlyBefore(world.Find<Items>("Cage Button"));
-        world.Host.StepSeconds(3);
+        world.Wait(3);
 
         // Through the pane from the hall side, nose first.
         world.Drone.transform.position = new Vector3(BoothX + 3f, 1.5f, GlassKey.Z);
         world.Drone.setCamControl.tempCamTarget = new Vector2(0f, -90f);
         world.Host.Step(2);
         world.Game.HoldStick(Vector2.UnitY);
-        world.Host.StepSeconds(1.5);
+        world.Wait(1.5);
         world.Game.ReleaseStick();
         world.SwitchDrone();
-        world.Host.StepSeconds(3.5);
+        world.Wait(3.5);
 
         world.Use("Toy 2");
         world.Use("Glass Key");
         world.Use("Drone Hall Door Reader");
-        world.Host.StepSeconds(3);
+        world.Wait(3);
     }
 
     // Every crayon into the box, one landing at a time; the scanner passes them and drops the card.
@@ -157,14 +157,14 @@ public class ChapterOneBeatWiringTests
         for (int i = 0; i < Crayons.Length; i++)
         {
             world.Use("Crayon Box");
-            world.Host.StepSeconds(1.5);
+            world.Wait(1.5);
         }
         Assert.True(world.Controller.theNumberOfItems[(int)TypeItem.PENCILS].quantityToReach <= 0, "the box did not take every crayon");
         world.Use("Crayon Scanner");
-        world.Host.StepSeconds(12);
+        world.Wait(12);
         world.Use("Scanner Key Card");
         world.Use("Nursery Door Reader");
-        world.Host.StepSeconds(3);
+        world.Wait(3);
     }
 
     // Each switch pressed round to the colour the answer card asks for.
@@ -173,7 +173,7 @@ public class ChapterOneBeatWiringTests
         var puzzle = world.Map.miniGames[0];
         foreach (var lamp in puzzle.items.Cast<Game.Puzzles.MiniGameChangeColor>())
             for (int press = lamp.colorEnemy == 0 ? lamp.maxCount : lamp.colorEnemy; press > 0; press--) world.Use(lamp.gameObject.name);
-        world.Host.StepSeconds(3);
+        world.Wait(3);
     }
 
     // Through the toy door and down the west side of the walk, past the pit, to the checkpoint.

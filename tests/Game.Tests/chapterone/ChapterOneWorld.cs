@@ -133,13 +133,25 @@ internal sealed class ChapterOneWorld : IDisposable
         if (Offer.activeSelf) Game.TapButton(Offer, "Button No thanks");
     }
 
+    /// Lets `seconds` of play pass; the game stands still under an item offer, so a player who
+    /// waits declines it first.
+    public void Wait(double seconds)
+    {
+        double end = Host.Runtime.Clock.RealTime + seconds - 1e-9;
+        while (Host.Runtime.Clock.RealTime < end)
+        {
+            DeclineOffer();
+            Host.Step();
+        }
+    }
+
     /// Walks up to the named thing and presses use on it, then lets the use play out.
     public void Use(string name)
     {
         var item = Find<Items>(name);
         Assert.True(StandBefore(item), $"the crosshair does not reach {name} (it is on {Ray._selection?.name ?? "nothing"})");
         Ray.Shooting();
-        Host.StepSeconds(0.6);
+        Wait(0.6);
     }
 
     /// The first leaf of the named door has moved from where it stood shut.

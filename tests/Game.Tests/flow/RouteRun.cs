@@ -26,7 +26,7 @@ internal static class RouteRun
     public static HashSet<string> PlayThrough(GameBoot game, Autopilot pilot, double timeout, Action beforeEachFrame)
     {
         var heard = new HashSet<string>();
-        while (!pilot.Done && Engine.Time.timeAsDouble < timeout)
+        while (!pilot.Done && game.Host.Runtime.Clock.RealTime < timeout)
         {
             beforeEachFrame();
             game.Host.Step();

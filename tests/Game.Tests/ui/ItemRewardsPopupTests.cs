@@ -164,4 +164,27 @@ public class ItemRewardsPopupTests
         Assert.Equal(2, world.ItemRewards.numMissions);
         Assert.Equal(0, world.ItemRewards.numConditions);
     }
+
+    public enum Answer { Declined, Granted }
+
+    // The offer opens while monsters hunt: nothing moves under it, and the game runs again at
+    // the speed it had once it is answered either way.
+    [Theory]
+    [InlineData(Answer.Declined)]
+    [InlineData(Answer.Granted)]
+    public void TheGameStandsStillWhileTheOfferIsOpenAndRunsOnceItIsAnswered(Answer answer)
+    {
+        var (world, _, _) = Offer(0, 0, 2, 2);
+        using var _w = world;
+        float opened = Time.time;
+        world.Host.StepSeconds(2);
+        Assert.Equal(opened, Time.time);
+
+        PanelWorld.Press(PanelWorld.ButtonLabelled(world.ItemRewards, answer == Answer.Declined ? "No thanks" : "Watch video"));
+        Assert.False(world.ItemRewards.gameObject.activeSelf);
+        world.Host.StepSeconds(1);
+
+        Assert.Equal(1f, Time.timeScale);
+        Assert.InRange(Time.time - opened, 0.9f, 1.1f);
+    }
 }

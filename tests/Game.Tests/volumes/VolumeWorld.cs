@@ -74,7 +74,9 @@ internal sealed class VolumeWorld : IDisposable
     {
         var changes = new List<(float, T)>();
         var last = probe();
-        while (Time.time < since + seconds)
+        // Real time: the game may stand still under what it is watching for.
+        double end = Host.Runtime.Clock.RealTime + since + seconds - Time.time;
+        while (Host.Runtime.Clock.RealTime < end)
         {
             Host.Step();
             var now = probe();

@@ -58,6 +58,29 @@ public class PanelLayoutTests
         }
     }
 
+    // The lose panel comes up in place of an open item offer when the player is killed under it:
+    // a click meant for the offer must not land on a lose button, least of all the one that goes home.
+    [Fact]
+    public void NoButtonOfTheLosePanelLiesUnderAButtonOfTheItemOffer()
+    {
+        using var host = new HeadlessHost();
+        var canvas = new GameObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        var screen = canvas.AddComponent<RectTransform>();
+        screen.Stretch();
+        var offer = ButtonRects(ItemRewardsPanel.Build(screen.transform));
+        var lose = ButtonRects(LosePanel.Build(screen.transform));
+
+        Assert.NotEmpty(offer);
+        Assert.NotEmpty(lose);
+        foreach (var (o, or) in offer)
+            foreach (var (l, lr) in lose)
+                Assert.False(Overlap(or, lr), $"{l.gameObject.Path} {lr} lies under {o.gameObject.Path} {or}");
+    }
+
+    private static List<(Button b, (Vector2 min, Vector2 max) r)> ButtonRects(UIControl panel) =>
+        panel.GetComponentsInChildren<Button>(includeInactive: true).Select(b => (b, Bounds(b.GetComponent<RectTransform>()!))).ToList();
+
     private static (Vector2 min, Vector2 max) Bounds(RectTransform rt)
     {
         Span<Vector2> c = stackalloc Vector2[4];

@@ -4,13 +4,14 @@ using Hushfall.Engine.UI;
 namespace Hushfall.Game;
 
 /// How an attempt was lost, for the lose panel's title.
-public enum LoseCause { Caught, Fell }
+public enum LoseCause { Caught, Fell, Killed }
 
 /// Shown when the player is caught or falls: revive for a video, or go home.
 public class LoseUI : UIControl
 {
     public const string CaughtTitle = "YOU WERE CAUGHT";
     public const string FellTitle = "YOU FELL";
+    public const string KilledTitle = "YOU WERE KILLED";
 
     /// The title, which says what happened.
     public Text? txtTitle;
@@ -39,7 +40,12 @@ public class LoseUI : UIControl
     /// Titles the panel for the way the attempt ended; set before the panel shows.
     public void SetCause(LoseCause cause)
     {
-        if (txtTitle != null) txtTitle.text = cause == LoseCause.Fell ? FellTitle : CaughtTitle;
+        if (txtTitle != null) txtTitle.text = cause switch
+        {
+            LoseCause.Fell => FellTitle,
+            LoseCause.Killed => KilledTitle,
+            _ => CaughtTitle,
+        };
     }
 
     public void Revive()

@@ -58,6 +58,7 @@ public class TurtleTests
         Assert.InRange(stage.Now - landed, SetTurtle.HitWindow - 0.05, SetTurtle.HitWindow + 0.05);
         stage.StepUntil(() => stage.Lost, TongueTurtle.LoseAfter + 0.1, "the lose panel");
         Assert.InRange(stage.Now - landed, TongueTurtle.LoseAfter - 0.05, TongueTurtle.LoseAfter + 0.1);
+        Assert.Equal(LoseUI.KilledTitle, UIManager.ins.loseUI.txtTitle!.text);
     }
 
     // A spent projectile is kept for the next throw. Thrown again it must be whole and harmless in
@@ -133,6 +134,7 @@ public class TurtleTests
 
         Assert.InRange(stage.Now - touched, loseAfter - 0.1, loseAfter + 0.1);
         Assert.False(stage.Game.Controller.loseGame);
+        Assert.Equal(LoseUI.KilledTitle, UIManager.ins.loseUI.txtTitle!.text);
         if (how == Harm.Stomp)
         {
             Assert.True(rig.Stomp.cam.activeSelf);

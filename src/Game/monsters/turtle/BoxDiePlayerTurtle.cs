@@ -36,6 +36,6 @@ public class BoxDiePlayerTurtle : Behaviour
         MonsterSteps.FreezeJoystick();
         yield return Stomp;
         enemyTurtle.lookAtPlayer = false;
-        GameController.ins.LoseAttempt();
+        GameController.ins.LoseAttempt(LoseCause.Killed);
     }
 }

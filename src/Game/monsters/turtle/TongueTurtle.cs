@@ -32,6 +32,6 @@ public class TongueTurtle : Behaviour
         UIManager.ins.gamePlay.uIEndGame.SetActive(true);
         MonsterSteps.FreezeJoystick();
         yield return Falling;
-        GameController.ins.LoseAttempt();
+        GameController.ins.LoseAttempt(LoseCause.Killed);
     }
 }

@@ -102,8 +102,9 @@ public static class ChapterTwoBay
         button.tag = PreConsts.TAG_ITEMSDRONE;
         // This night's buttons show their state in the lamp, their second material.
         button.buttonMap2 = true;
+        // Said at the shut door; once the drone has opened it there is nothing to say.
         CaptionVolumes.Caption(at, Speech.TEXT_SPEECH_LOOKSLIKEITSNECESSARYTOUSEADRONEWITHTHISTHING,
-            new Vector3(2f, 2f, Bay.Z1 - 2.5f), new Vector3(6f, 4f, 1.5f), new Vector3(0f, 2.5f, 8f), DroneButton);
+            new Vector3(2f, 2f, Bay.Z1 - 2.5f), new Vector3(6f, 4f, 1.5f), new Vector3(0f, 2.5f, 8f), DroneButton).askedFor = button;
     }
 
     // The figure in the duct's mouth high in the bay's north wall, revealed by the scare; the drone

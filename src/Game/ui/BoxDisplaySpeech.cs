@@ -11,6 +11,8 @@ public class BoxDisplaySpeech : Behaviour
     public Speech speech;
     public List<GameObject>? objText;
     public GameObject? cam;
+    /// The thing the remark asks for: once it has been used, the remark is stale and is not said.
+    public Items? askedFor;
 
     private static readonly WaitForSeconds CutInHold = new(2f);
     private readonly CameraCutIn cutIn = new();
@@ -23,6 +25,7 @@ public class BoxDisplaySpeech : Behaviour
         if (drone != line.ByDrone) return;
         var box = GetComponent<BoxCollider>();
         if (box != null) box.enabled = false;
+        if (askedFor != null && askedFor.canPickUp) return;
         StartCoroutine(IeSpeak(line));
     }
 

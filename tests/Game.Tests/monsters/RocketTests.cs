@@ -98,10 +98,14 @@ public class RocketTests
         Assert.True(rig.Turtle.Attacking);
     }
 
-    [Fact]
-    public void TheDroneBumpsACubeOnItsRailOnceAndItUncoversTheUpgrade()
+    // With the upgrade fitted on an earlier attempt the recess is empty: nothing to show or remark on.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheDroneBumpsACubeOnItsRailOnceAndItUncoversTheUpgradeUnlessItIsFitted(bool fitted)
     {
         using var stage = new MonsterStage();
+        Prefs.SAVE_CAMUPDATEDRONE = fitted ? 1 : 0;
         var cube = Volume<ColliderRocket>(stage.Room, "Cube", new Vector3(6f, 1f, 8f), new Vector3(1f, 1f, 1f));
         cube.checkText = true;
         cube.pathFollower = cube.gameObject.AddComponent<PathFollower>();
@@ -117,9 +121,9 @@ public class RocketTests
         var audio = AudioManager.ins!;
         Assert.True(cube.pathFollower.isPlaying);
         Assert.True(audio.IsPlaying("PropImpact") && audio.IsPlaying("Trolley"));
-        Assert.True(cube.updateDrone.activeSelf);
-        Assert.Equal("A RECESS IN THE WALL... AND SOMETHING INSIDE.", stage.Game.Hud.textConditions.text);
-        Assert.True(audio.audioSourceSpeech[audio.soundsSpeech.Single(r => r.name == "voiceCharacter2").number].isPlaying);
+        Assert.Equal(!fitted, cube.updateDrone.activeSelf);
+        Assert.Equal(!fitted, stage.Game.Hud.textConditions.text == "A RECESS IN THE WALL... AND SOMETHING INSIDE.");
+        Assert.Equal(!fitted, audio.audioSourceSpeech[audio.soundsSpeech.Single(r => r.name == "voiceCharacter2").number].isPlaying);
 
         audio.StopOther("PropImpact");
         drone.transform.position = new Vector3(0f, 2f, 4f);

@@ -58,10 +58,11 @@ public static class KitPuzzles
     {
         var pad = Panel(parent, "Keypad", at, yaw);
         var display = new MeshRenderer[CodeLength];
-        float slotsLeft = -(CodeLength - 1) * KeySpacing / 2f;
+        // Slot 0 holds the newest key, so it is the rightmost: the lit slots read in press order.
+        float slotsRight = (CodeLength - 1) * KeySpacing / 2f;
         for (int i = 0; i < CodeLength; i++)
         {
-            var slot = Piece(pad, $"Display Slot {i}", new Vector3(slotsLeft + i * KeySpacing, 0.45f, 0f), SlotSize, Glow(Unlit));
+            var slot = Piece(pad, $"Display Slot {i}", new Vector3(slotsRight - i * KeySpacing, 0.45f, 0f), SlotSize, Glow(Unlit));
             slot.gameObject.SetActive(false);
             display[i] = slot;
         }

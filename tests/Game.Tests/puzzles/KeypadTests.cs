@@ -75,13 +75,16 @@ public class KeypadTests
     [InlineData(new[] { 8, 3 })]
     [InlineData(new[] { 8, 3, 6 })]
     [InlineData(new[] { 1, 1, 2 })]
-    public void TheDisplayShowsTheNewestKeyFirst(int[] typed)
+    public void TheNewestKeyIsInSlotZeroAndTheLitSlotsReadInPressOrderLeftToRight(int[] typed)
     {
         using var pad = new Pad();
         pad.Type(typed);
 
         for (int slot = 0; slot < typed.Length; slot++)
             Assert.Same(pad.Lamp(typed[typed.Length - 1 - slot]), pad.Parts.Display[slot].sharedMaterial);
+        // As the player sees it, facing the pad: its local x grows to the player's right.
+        var leftToRight = pad.Parts.Display.Where(s => s.gameObject.activeSelf).OrderBy(s => s.transform.localPosition.X).Select(s => s.sharedMaterial);
+        Assert.Equal(typed.Select(pad.Lamp), leftToRight);
     }
 
     [Theory]

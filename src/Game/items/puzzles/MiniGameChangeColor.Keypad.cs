@@ -5,7 +5,7 @@ using Hushfall.Engine;
 namespace Hushfall.Game.Puzzles;
 
 // The code keypad: each key types its `id` into the chapter's code buffer and shows its colour on
-// the display, newest on the left; the fourth key checks the code.
+// the display, newest in slot 0; the fourth key checks the code.
 public sealed partial class MiniGameChangeColor
 {
     public const string WrongText = "WRONG";

@@ -8,14 +8,17 @@ namespace Hushfall.Content.Monsters;
 
 /// The turtle's body of primitives, facing +z, feet at its origin: a plated shell over a heavy
 /// body, four stumps, a head on a long neck with a beak, glowing eyes and a tongue that shoots out.
-/// Its animations call the handlers of `SetTurtle`: the intro rises and starts the fight, the
-/// throw rears back and spits, the lash shoots the tongue, the stomp slams the front feet.
+/// Its animations call the handlers of `SetTurtle`: the intro rises and starts the fight once the
+/// turtle has been seen, the throw rears back and spits, the lash shoots the tongue, the stomp
+/// slams the front feet.
 public static class TurtleModel
 {
     public const float Height = 6.5f;
     /// How far ahead of the turtle's origin the lashing tongue reaches.
     public const float TongueReach = 11f;
     public const string Intro = "Intro";
+    /// Sunk and still until the player has it in view; then the intro rises and starts the fight.
+    public const string Asleep = "Asleep", Seen = "Seen";
 
     private const float IntroLength = 2.6f, IdleLength = 3f, ThrowLength = 2f, ThrowAt = 0.85f, LashLength = 2.2f;
     private const float CannonLength = 1.2f, StompLength = 1.5f, StompAt = 1f, BeatenLength = 1f;
@@ -93,6 +96,7 @@ public static class TurtleModel
     private static AnimatorController Controller(Rig rig, SetTurtle on)
     {
         var c = new AnimatorController("Turtle");
+        c.AddState(Asleep, IdleLength, loop: true, (_, _) => Rise(rig, 0f));
         c.AddState(Intro, IntroLength, loop: false, (_, t) => Rise(rig, t))
             .AddEvent(0.8f, _ => on.AudioStep1())
             .AddEvent(1.6f, _ => on.AudioStep2())
@@ -118,7 +122,8 @@ public static class TurtleModel
         Attack(c, on, PreConsts.ANIM_AttackFoot, StompLength, (_, t) => Stomp(rig, t), a => a.SetBool(PreConsts.ANIM_AttackFoot, false))
             .AddEvent(StompAt, _ => on.AudioStep2());
         Attack(c, on, PreConsts.ANIM_Beaten, BeatenLength, (_, t) => Flinch(rig, t), _ => on.SetFalseBeaten());
-        c.SetDefault(Intro);
+        c.AddTransition(Asleep, Intro, a => a.GetBool(Seen));
+        c.SetDefault(Asleep);
         return c;
     }
 
@@ -135,7 +140,7 @@ public static class TurtleModel
         });
         state.next = PreConsts.ANIM_IDLE;
         bool cutsIn = name == PreConsts.ANIM_AttackFoot;
-        c.AddTransition(cutsIn ? null : PreConsts.ANIM_IDLE, name, a => a.GetBool(name) && !a.IsInState(Intro));
+        c.AddTransition(cutsIn ? null : PreConsts.ANIM_IDLE, name, a => a.GetBool(name) && !a.IsInState(Intro) && !a.IsInState(Asleep));
         return state;
     }
 

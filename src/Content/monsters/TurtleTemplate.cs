@@ -50,6 +50,10 @@ public static class TurtleTemplate
         handlers.vfx = burst;
         handlers.vfx1 = splash;
         handlers.canon = launchers;
+        var sight = root.AddComponent<WakesWhenSeen>();
+        sight.animator = body.Animator;
+        sight.seenBool = TurtleModel.Seen;
+        sight.centre = new Vector3(0f, TurtleModel.Height / 2f, 0f);
         root.SetActive(false);
         return turtle;
     }

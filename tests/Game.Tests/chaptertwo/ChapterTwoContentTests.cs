@@ -128,8 +128,9 @@ public class ChapterTwoContentTests
         var turtle = game.Controller.mapController!.turtleController!;
         turtle.checkAttackPlayer = false;
         turtle.gameObject.SetActive(true);
-        game.Host.StepSeconds(3); // the intro
         var anim = turtle.animator;
+        anim.SetBool(Content.Monsters.TurtleModel.Seen, true);
+        game.Host.StepSeconds(3); // the intro
         anim.SetBool(PreConsts.ANIM_AttackNotTongue, true);
         anim.SetBool(PreConsts.ANIM_AttackTongue, true);
         var played = new HashSet<string>();

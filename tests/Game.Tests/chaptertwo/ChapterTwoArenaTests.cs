@@ -1,0 +1,46 @@
+using System.Numerics;
+using Hushfall.Content.Monsters;
+using Hushfall.Content.Scene;
+using Hushfall.Engine;
+using Hushfall.Game.Tests.flow;
+using static Hushfall.Content.Chapters.ChapterTwoPlan;
+
+namespace Hushfall.Game.Tests.chaptertwo;
+
+/// The plant room around the fight: when the turtle opens it, and what is left once it is beaten.
+public class ChapterTwoArenaTests
+{
+    // A player turned to the rockets must not take a throw from something they have not met.
+    [Fact]
+    public void TheTurtleRisesAndStartsItsRhythmOnlyOnceThePlayerHasLookedAtIt()
+    {
+        using var game = Chapter();
+        var turtle = game.Controller.mapController!.turtleController!;
+        var look = game.Player.setCamControl;
+        look.tempCamTarget = new Vector2(0f, 180f);
+        game.Player.transform.position = new Vector3(0f, 0.05f, WakeZ);
+        game.Host.StepUntil(() => turtle.gameObject.activeSelf, 2, "the turtle coming up");
+
+        game.Host.StepSeconds(TurtleController.FirstAttackAt + 4);
+        Assert.True(turtle.animator.IsInState(TurtleModel.Asleep), "woke unseen");
+        Assert.False(turtle.Attacking);
+        Assert.All(turtle.GetComponent<SetTurtle>()!.canon, c => Assert.Equal(GameObject.Untagged, c.tag));
+
+        look.tempCamTarget = new Vector2(0f, 0f);
+        game.Host.StepUntil(() => turtle.Attacking, 4, "the fight once the turtle is in view");
+        Assert.All(turtle.GetComponent<SetTurtle>()!.canon, c => Assert.Equal(PreConsts.TAG_ITEMS, c.tag));
+        double started = Engine.Time.timeAsDouble;
+        look.tempCamTarget = new Vector2(0f, 180f);
+        game.Host.StepUntil(() => turtle.animator.GetBool(PreConsts.ANIM_AttackNotTongue), TurtleController.FirstAttackAt + 0.5, "the first attack");
+        Assert.InRange(Engine.Time.timeAsDouble - started, TurtleController.FirstAttackAt - 0.1, TurtleController.FirstAttackAt + 0.1);
+    }
+
+    private static GameBoot Chapter()
+    {
+        var game = new GameBoot(() => Prefs.LEVEL = 1, Catalogue.ShippedChapters);
+        game.ReachHome();
+        UIManager.ins.homeUI.chooseChapter[1].PlayChapter();
+        game.Host.StepSeconds(0.5);
+        return game;
+    }
+}

@@ -66,7 +66,7 @@ public static class ChapterTwoArena
 
         End(at);
         Dressing(at);
-        ChapterTwoArenaMarks.Build(at);
+        ChapterTwoArenaMarks.Build(at, stomp.gameObject);
         Watchers(at);
     }
 

@@ -10,7 +10,9 @@ namespace Hushfall.Content.Chapters;
 /// low over each cannon and each rocket's crate, so their light reaches the floor from under the
 /// tall ceiling, over the ground where the player dodges and by the reader; the cannons' bases
 /// and the rockets' crates boxed in yellow paint; the ring the tongue reaches painted
-/// round the turtle in dull red; hazard stripes where it stomps. The paint is merged into one mesh.
+/// round the turtle in dull red; hazard stripes where it stomps. The lasting paint is merged into
+/// one mesh; the ring and the stripes hang under `goesWithTurtle`, unmerged, so they go when the
+/// turtle is beaten and its stomp with it.
 public static class ChapterTwoArenaMarks
 {
     /// How high the work lamps hang: well under the plant room's ceiling, over a standing head.
@@ -18,7 +20,7 @@ public static class ChapterTwoArenaMarks
     // Paint lies just over the standing water, which would hide it.
     private const float Paint = 0.02f, OverWater = 0.05f, Line = 0.18f, RingDashes = 36;
 
-    public static void Build(Transform at)
+    public static void Build(Transform at, GameObject goesWithTurtle)
     {
         var paint = LevelKit.Child(at, "Arena Paint", Vector3.Zero).transform;
         var yellow = KitSurfaces.Paint(new Color(0.85f, 0.7f, 0.12f));
@@ -37,9 +39,13 @@ public static class ChapterTwoArenaMarks
         WorkLamp(at, new Vector3(-6f, 0f, 77f), new Color(0.6f, 0.75f, 0.7f), 6f, 8f);
         WorkLamp(at, new Vector3(6f, 0f, 77f), new Color(0.6f, 0.75f, 0.7f), 6f, 8f);
         WorkLamp(at, EndReader with { Y = 0f, Z = EndReader.Z - 2f }, new Color(0.45f, 1f, 0.55f), 7f, 8f);
-        TongueRing(paint);
-        StompStripes(paint, yellow);
         paint.gameObject.AddComponent<StaticMerge>();
+        var turtleMarks = LevelKit.Child(goesWithTurtle.transform, "Turtle Marks", Vector3.Zero).transform;
+        turtleMarks.position = at.position;
+        TongueRing(turtleMarks);
+        // A paint of their own: no merged piece of the lasting paint draws them.
+        StompStripes(turtleMarks, KitSurfaces.Paint(new Color(0.85f, 0.7f, 0.12f)));
+        foreach (var mark in turtleMarks.gameObject.GetComponentsInChildren<MeshRenderer>()) mark.isStatic = false;
     }
 
     // A shaded lamp on a rod from the ceiling, `range` reaching the floor below it.

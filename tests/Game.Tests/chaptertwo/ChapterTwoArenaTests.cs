@@ -35,6 +35,34 @@ public class ChapterTwoArenaTests
         Assert.InRange(Engine.Time.timeAsDouble - started, TurtleController.FirstAttackAt - 0.1, TurtleController.FirstAttackAt + 0.1);
     }
 
+    // The ring and the stripes warn of the turtle's reach: with the turtle in pieces they warn of
+    // nothing, and they showed in the end camera's view.
+    [Fact]
+    public void TheLastRocketTakesTheTonguesRingAndTheStompStripesOffTheFloor()
+    {
+        using var game = Chapter();
+        var map = game.Controller.mapController!;
+        var ring = map.GetComponentsInChildren<MeshRenderer>().First(r => r.gameObject.name == "Tongue Reach Mark").sharedMaterial;
+        var stripe = map.GetComponentsInChildren<MeshRenderer>().First(r => r.gameObject.name == "Stomp Stripe").sharedMaterial;
+        Assert.True(Drawn(map, ring) > 0 && Drawn(map, stripe) > 0, "the marks are not on the floor to begin with");
+
+        var turtle = map.turtleController!;
+        turtle.gameObject.SetActive(true);
+        turtle.checkAttackPlayer = false;
+        var slot = game.Controller.theNumberOfItems[(int)TypeItem.ROCKET];
+        slot.number = 1;
+        slot.quantityToReach = 1;
+        map.GetComponentsInChildren<Game.Props.Rocket>().First().ReleaseRocket();
+        game.Host.StepUntil(() => !turtle.gameObject.activeSelf, 5, "the last hit");
+
+        Assert.Equal(0, Drawn(map, ring));
+        Assert.Equal(0, Drawn(map, stripe));
+    }
+
+    // Renderers of the chapter that draw `material` now, merged ones included.
+    private static int Drawn(MapController map, Material material) =>
+        map.GetComponentsInChildren<MeshRenderer>().Count(r => r.enabled && r.gameObject.activeInHierarchy && r.sharedMaterial == material);
+
     private static GameBoot Chapter()
     {
         var game = new GameBoot(() => Prefs.LEVEL = 1, Catalogue.ShippedChapters);

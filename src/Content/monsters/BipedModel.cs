@@ -97,6 +97,9 @@ public static class BipedModel
         // shape shows from down a dark corridor, the eyes first.
         // A gaunt one's is dimmer, so its bones stand out of the dark instead of a lit shape.
         Glow(chest, new Vector3(0f, 0.35f * h, 0.5f * h), look.Eyes, look.Gaunt ? 1.6f : 3.5f, 1.5f * h + 3f);
+        // A gaunt one carries a cold light at its back too: the wall behind it lights up and its
+        // frame stands against it, dark and spindly, so the shape reads from far down a corridor.
+        if (look.Gaunt) Glow(chest, new Vector3(0f, 0.2f * h, -0.45f * h), look.Eyes, 4f, 2.2f * h + 2f);
 
         var rig = new Rig(look, hips, chest, head, jaw, arms, forearms, legs, shins, hipsAt);
         animator = model.AddComponent<Animator>();

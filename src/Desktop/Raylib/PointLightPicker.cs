@@ -37,6 +37,9 @@ public sealed class PointLightPicker
     /// Point light uploads so far (for the frame probe).
     public int Uploads { get; private set; }
 
+    /// The point lights this frame's draws may be lit by.
+    public int LiveLights => lightCount;
+
     /// Gathers this frame's enabled point lights; any change to them makes every variant upload again.
     public void BeginFrame(IReadOnlyList<Light> lights)
     {
@@ -44,7 +47,8 @@ public sealed class PointLightPicker
         for (int i = 0; i < lights.Count; i++)
         {
             var l = lights[i];
-            if (l.type != LightType.Point || l.intensity <= 0f || l.range <= 0f) continue;
+            // A baked lamp is already in the static meshes and the probes.
+            if (l.type != LightType.Point || l.intensity <= 0f || l.range <= 0f || l.baked) continue;
             if (lightCount == positionRange.Length)
             {
                 Array.Resize(ref positionRange, lightCount * 2);

@@ -19,15 +19,15 @@ string? roomsFolder = roomsAt >= 0 && roomsAt + 1 < args.Length ? args[roomsAt +
 // panel and on into chapter one, at the game's own frame cap.
 bool startup = args.Contains("--startup");
 // --room NAME (or all) [--chapter N] [--pictures DIR] sets our renderer beside a bare loop drawing what it chose there;
-// with --look, the look on beside the look off instead.
-int roomAt = Array.IndexOf(args, "--room"), chapterAt = Array.IndexOf(args, "--chapter");
-bool lookOnOff = args.Contains("--look");
+// with --look, the look on beside the look off instead; --look-part baked,shadows,rooms,grade switches only those.
+int roomAt = Array.IndexOf(args, "--room"), chapterAt = Array.IndexOf(args, "--chapter"), lookPartAt = Array.IndexOf(args, "--look-part");
+LookSwitch.Part? look = lookPartAt >= 0 && lookPartAt + 1 < args.Length ? LookSwitch.Parse(args[lookPartAt + 1]) : args.Contains("--look") ? LookSwitch.Part.All : null;
 string? roomName = roomAt >= 0 && roomAt + 1 < args.Length ? args[roomAt + 1] : null;
 int chapter = chapterAt >= 0 && chapterAt + 1 < args.Length && int.TryParse(args[chapterAt + 1], out int n) ? n : 0;
 // --threshold N draws from N copies of a mesh and material up in one instanced draw, for any mode.
 int thresholdAt = Array.IndexOf(args, "--threshold");
 int? threshold = thresholdAt >= 0 && thresholdAt + 1 < args.Length && int.TryParse(args[thresholdAt + 1], out int t) ? t : null;
-int[] ownValues = [roomAt + 1, chapterAt + 1, thresholdAt + 1];
+int[] ownValues = [roomAt + 1, chapterAt + 1, thresholdAt + 1, lookPartAt + 1];
 var processStart = System.Diagnostics.Process.GetCurrentProcess().StartTime;
 // --monsters DIR looks at each of chapter two's monsters close up and from 20 m, timing it and keeping a picture in DIR.
 int monstersAt = Array.IndexOf(args, "--monsters");
@@ -38,14 +38,14 @@ string? instancingFolder = instancingAt >= 0 && instancingAt + 1 < args.Length ?
 int picturesAt = Array.IndexOf(args, "--pictures");
 string? picturesFolder = picturesAt >= 0 && picturesAt + 1 < args.Length ? args[picturesAt + 1] : null;
 bool Folder(int i) => new[] { roomsAt, monstersAt, picturesAt, instancingAt }.Any(at => at >= 0 && (i == at || i == at + 1));
-var options = DesktopOptions.Parse([.. args.Where((a, i) => a is not ("--chapter-one" or "--startup" or "--room" or "--chapter" or "--look" or "--threshold") && !(i > 0 && ownValues.Contains(i)) && !Folder(i))])
+var options = DesktopOptions.Parse([.. args.Where((a, i) => a is not ("--chapter-one" or "--startup" or "--room" or "--chapter" or "--look" or "--look-part" or "--threshold") && !(i > 0 && ownValues.Contains(i)) && !Folder(i))])
     with { NoFrameCap = !startup, Frames = startup ? null : WarmUp + Frames, Width = 1280, Height = 720, DataDir = dataDir };
 using var host = new DesktopHost(options);
 if (threshold is int copies) host.Scene.InstanceThreshold = copies;
 if (roomName != null)
 {
     if (picturesFolder != null) Directory.CreateDirectory(picturesFolder);
-    Console.WriteLine(RoomProbe.Run(host, chapter, roomName, WarmUp, Frames, picturesFolder, lookOnOff));
+    Console.WriteLine(RoomProbe.Run(host, chapter, roomName, WarmUp, Frames, picturesFolder, look));
     return;
 }
 if (startup)

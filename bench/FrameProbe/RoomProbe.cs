@@ -10,14 +10,14 @@ namespace Hushfall.FrameProbe;
 /// them: our renderer as shipped; our renderer culling by the view and the fog only, as before
 /// rooms (what the rooms save); and a bare raylib loop drawing exactly the meshes our pass chose,
 /// with the same UI (what the engine costs over the floor). With `look`, two set-ups instead: the
-/// look on and off (see LookSwitch). With a `pictures` folder, each room's first measured frame of
+/// look (or the parts of it named) on and off (see LookSwitch). With a `pictures` folder, each room's first measured frame of
 /// each set-up of the look is kept there (NAME.png, NAME-off.png; the first of ours otherwise).
 public static class RoomProbe
 {
     private const int Slices = 6;
     private const float Eye = 1.6f;
 
-    public static string Run(DesktopHost host, int chapter, string room, int warmUp, int frames, string? pictures = null, bool look = false)
+    public static string Run(DesktopHost host, int chapter, string room, int warmUp, int frames, string? pictures = null, LookSwitch.Part? look = null)
     {
         Probe.BootToHome(host, warmUp);
         Probe.Play(chapter);
@@ -35,9 +35,9 @@ public static class RoomProbe
             return $"chapter {chapter} has no room named '{room}'; its rooms: {string.Join(", ", declared.Select(r => r.gameObject.name))}";
 
         var lines = new List<string> { $"chapter {chapter}: {frames} frames a set-up and room in {Slices} alternating slices, 1280x720, no frame cap, load average {LoadAverage()}" };
-        var lookSwitch = new LookSwitch();
+        var lookSwitch = new LookSwitch(look ?? LookSwitch.Part.All);
         foreach (var r in chosen)
-            lines.AddRange(look ? MeasureLook(host, r, chapter, warmUp, frames, pictures, lookSwitch) : Measure(host, r, chapter, warmUp, frames, pictures));
+            lines.AddRange(look != null ? MeasureLook(host, r, chapter, warmUp, frames, pictures, lookSwitch) : Measure(host, r, chapter, warmUp, frames, pictures));
         return string.Join('\n', lines);
     }
 

@@ -17,7 +17,7 @@ public sealed unsafe class LitShader : IDisposable
         public RlMaterial Material;
         internal readonly int Emission, UvTransform, Ambient, SunDirection, SunColor, PointCount,
             PointPositionRange, PointColor, ViewPosition, FogColor, FogDensity, BakedWeight,
-            GradeTint, GradeParams, ScreenSize, GrainSeed;
+            GradeTint, GradeParams, ScreenSize, GrainSeed, ProbeAxes;
 
         internal Variant(string vertex, bool instanced)
         {
@@ -27,6 +27,7 @@ public sealed unsafe class LitShader : IDisposable
             Emission = GetShaderLocation(Shader, "emission");
             UvTransform = GetShaderLocation(Shader, "uvTransform");
             Ambient = GetShaderLocation(Shader, "ambient");
+            ProbeAxes = GetShaderLocation(Shader, "probeAxes");
             SunDirection = GetShaderLocation(Shader, "sunDirection");
             SunColor = GetShaderLocation(Shader, "sunColor");
             PointCount = GetShaderLocation(Shader, "pointCount");
@@ -72,12 +73,19 @@ public sealed unsafe class LitShader : IDisposable
             SetShaderValue(Shader, GrainSeed, seed, ShaderUniformDataType.Float);
         }
 
-        /// Light for the next draws: baked into the mesh's vertices, or this ambient (a probe's).
-        public void SetBaseLight(bool baked, Engine.Color ambient)
+        private readonly Vector3[] axes = new Vector3[6];
+
+        /// Light for the next draws: baked into the mesh's vertices, or a probe's (the scene's ambient alone where nothing is baked).
+        public void SetBaseLight(bool baked, in ProbeLight probe)
         {
             SetShaderValue(Shader, BakedWeight, baked ? 1f : 0f, ShaderUniformDataType.Float);
-            SetShaderValue(Shader, Ambient, new Vector3(ambient.r, ambient.g, ambient.b), ShaderUniformDataType.Vec3);
+            SetShaderValue(Shader, Ambient, Rgb(probe.ambient), ShaderUniformDataType.Vec3);
+            (axes[0], axes[1], axes[2]) = (Rgb(probe.right), Rgb(probe.left), Rgb(probe.up));
+            (axes[3], axes[4], axes[5]) = (Rgb(probe.down), Rgb(probe.forward), Rgb(probe.back));
+            SetShaderValueV(Shader, ProbeAxes, axes, ShaderUniformDataType.Vec3, axes.Length);
         }
+
+        private static Vector3 Rgb(Engine.Color c) => new(c.r, c.g, c.b);
 
         /// Counts point light uploads, so a cache of what the shader holds can tell when someone
         /// else uploaded.

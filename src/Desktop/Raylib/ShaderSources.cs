@@ -58,9 +58,11 @@ public static class ShaderSources
         uniform vec4 colDiffuse;
         uniform vec3 emission;
         // Where the vertices carry baked light (1, decoded as BakedLightEncoding packs it) it replaces the ambient; elsewhere the ambient
-        // is the nearest light probe's, or the scene's where nothing is baked.
+        // is the nearest light probe's, or the scene's where nothing is baked, and the probe's lamps come in along
+        // the axes (+x, -x, +y, -y, +z, -z), each taken as far as the face turns that way.
         uniform float bakedWeight;
         uniform vec3 ambient;
+        uniform vec3 probeAxes[6];
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
         uniform int pointCount;
@@ -93,7 +95,11 @@ public static class ShaderSources
         {
             vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse;
             vec3 n = normalize(fragNormal);
-            vec3 light = mix(ambient, fragBaked * fragBaked * 4.0, bakedWeight) + sunColor * max(dot(n, -sunDirection), 0.0);
+            vec3 n2 = n * n;
+            vec3 probe = n2.x * (n.x >= 0.0 ? probeAxes[0] : probeAxes[1])
+                + n2.y * (n.y >= 0.0 ? probeAxes[2] : probeAxes[3])
+                + n2.z * (n.z >= 0.0 ? probeAxes[4] : probeAxes[5]);
+            vec3 light = mix(ambient + probe, fragBaked * fragBaked * 4.0, bakedWeight) + sunColor * max(dot(n, -sunDirection), 0.0);
             for (int i = 0; i < pointCount; i++)
             {
                 vec3 toLight = pointPositionRange[i].xyz - fragPosition;

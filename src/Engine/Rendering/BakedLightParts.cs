@@ -28,6 +28,12 @@ public sealed class BakedLightParts
 
     public int Count => constant.Length;
 
+    /// Vertex `v`'s light that needs no lamp.
+    public Color ConstantAt(int v) => constant[v];
+
+    /// Each reaching lamp's share, with its weight at every vertex.
+    public ReadOnlySpan<LampShare> Shares => shares;
+
     /// Whether lamp `lamp` reaches any of these vertices.
     public bool Reaches(int lamp)
     {

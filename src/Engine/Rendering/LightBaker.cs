@@ -292,9 +292,7 @@ public sealed class LightBaker
                 }
         var parts = new BakedLightParts.Builder();
         for (int i = 0; i < count; i++) parts.Add(constant[i], Color.white, lampWeights.AsSpan(i * stride, stride));
-        var built = parts.Build();
-        built.Total(LampColours, light);
-        done(new LightProbeGrid(origin, ProbeSpacing, nx, ny, nz, light, ambient) { parts = built });
+        done(new LightProbeGrid(origin, ProbeSpacing, nx, ny, nz, parts.Build(), [.. lamps.Select(l => l.position)], LampColours, ambient));
     }
 
     private static readonly (int, int)[] Neighbours = [(1, 0), (-1, 0), (0, 1), (0, -1)];
@@ -328,8 +326,8 @@ public sealed class LightBaker
         return (new Color(a.r * tint.r, a.g * tint.g, a.b * tint.b), tint);
     }
 
-    /// The light at an open point, taken as if from a surface facing every lamp: the ambient, with
-    /// each lamp's weight left in `lampWeights`.
+    /// The light at an open point: the ambient, with each lamp's weight left in `lampWeights` as a
+    /// face turned straight at the lamp would take it (the probe sends it along the lamp's way).
     private Color Open(Vector3 p, Span<float> lampWeights)
     {
         for (int l = 0; l < lamps.Length; l++)
@@ -339,7 +337,7 @@ public sealed class LightBaker
             if (d >= range) continue;
             var back = (p - position) / MathF.Max(d, 1e-4f) * LampClearance;
             if (occlusion.Blocked(p, position + back)) continue;
-            lampWeights[l] = Falloff(d, range) * 0.7f;
+            lampWeights[l] = Falloff(d, range);
         }
         return Ambient(1f);
     }

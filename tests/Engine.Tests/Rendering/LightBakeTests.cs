@@ -125,14 +125,38 @@ public class LightBakeTests
         Assert.True(Brightness(room.FloorLight(1f, -4f)) < Brightness(room.FloorLight(8f, -4f)), "along the wall");
     }
 
+    /// Everything the probe's lamps send, whichever way.
+    private static float LampLight(ProbeLight p) =>
+        Brightness(p.right) + Brightness(p.left) + Brightness(p.up) + Brightness(p.down) + Brightness(p.forward) + Brightness(p.back);
+
     [Fact]
     public void TheProbesGiveWhatMovesTheLightOfWhereItStands()
     {
         using var room = new Room();
         var probes = room.Bake.Probes!;
-        Assert.True(Brightness(probes.Sample(new Vector3(-3f, 1.5f, -2f))) > 1f);
-        Assert.True(Brightness(probes.Sample(new Vector3(4f, 1.5f, 0f))) <= Brightness(Ambient) * 1.001f);
-        Assert.Equal(Ambient, probes.Sample(new Vector3(100f, 1f, 0f)));
+        var underLamp = probes.Sample(new Vector3(-3f, 1.5f, -2f));
+        Assert.True(Brightness(underLamp.up) > 1f, $"a top face under the lamp takes {underLamp.up}");
+        var behindWall = probes.Sample(new Vector3(4f, 1.5f, 0f));
+        Assert.Equal(0f, LampLight(behindWall));
+        Assert.True(Brightness(behindWall.ambient) <= Brightness(Ambient) * 1.001f);
+        Assert.Equal(ProbeLight.Even(Ambient), probes.Sample(new Vector3(100f, 1f, 0f)));
+    }
+
+    /// West of the lamp (3 m up at x = -3) its light comes from +x, east of it (short of the wall) from -x.
+    [Theory]
+    [InlineData(-6f, 1f)]
+    [InlineData(-1f, -1f)]
+    public void AProbeLightsTheSideOfAThingThatFacesTheLampAndLeavesItsBackDark(float x, float lampSide)
+    {
+        using var room = new Room();
+        var probe = room.Bake.Probes!.Sample(new Vector3(x, 2f, 0f));
+        var (facing, away) = lampSide > 0f ? (probe.right, probe.left) : (probe.left, probe.right);
+        Assert.True(Brightness(facing) > 2f * Brightness(Ambient), $"the side facing the lamp takes {facing}");
+        Assert.Equal(Color.black, away);
+        // The lamp is above: a top face takes some, a bottom face none; it lies nearly square to the sides along z.
+        Assert.True(Brightness(probe.up) > 0f);
+        Assert.Equal(Color.black, probe.down);
+        Assert.True(Brightness(probe.forward) + Brightness(probe.back) < Brightness(facing) * 0.5f);
     }
 
     [Fact]
@@ -140,7 +164,7 @@ public class LightBakeTests
     {
         using var room = new Room();
         var under = new Vector3(-3f, 1.5f, -2f);
-        var (lit, litProbe) = (room.FloorLight(-3f, -2f), room.Bake.Probes!.Sample(under));
+        var (lit, litProbe) = (room.FloorLight(-3f, -2f), room.Bake.Probes!.Sample(under).up);
         var floor = room.BakedFloor.mesh!;
         room.Frame();
         int version = floor.bakedLightVersion;
@@ -152,7 +176,7 @@ public class LightBakeTests
         Assert.True(floor.bakedLightVersion > version, "the floor is relit the frame the lamp goes off");
         var dark = room.FloorLight(-3f, -2f);
         Assert.True(Brightness(dark) <= Brightness(Ambient) * 1.001f, $"the floor under the lamp keeps {dark}");
-        Assert.True(Brightness(room.Bake.Probes.Sample(under)) <= Brightness(Ambient) * 1.001f, "the probe under it");
+        Assert.Equal(0f, LampLight(room.Bake.Probes.Sample(under)));
 
         room.Lamp.gameObject.SetActive(true);
         room.Lamp.intensity /= 2f;
@@ -161,7 +185,7 @@ public class LightBakeTests
         room.Lamp.intensity *= 2f;
         room.Frame();
         Assert.Equal(lit.g, room.FloorLight(-3f, -2f).g, 4);
-        Assert.Equal(litProbe.g, room.Bake.Probes.Sample(under).g, 4);
+        Assert.Equal(litProbe.g, room.Bake.Probes.Sample(under).up.g, 4);
     }
 
     [Fact]

@@ -5,7 +5,7 @@ namespace Hushfall.Game.Tests.look;
 
 public class ChapterOneLightBakeTests
 {
-    private sealed record Bake(Color[][] Meshes, Color[] Probes, long Rays, double Milliseconds);
+    private sealed record Bake(Color[][] Meshes, ProbeLight[] Probes, long Rays, double Milliseconds);
 
     /// Chapter one built and merged as at its start, then baked.
     private static Bake Baked()
@@ -19,7 +19,8 @@ public class ChapterOneLightBakeTests
             .Where(r => r.mesh?.bakedLight != null)
             .Select(r => r.mesh!.bakedLight!)
             .ToArray();
-        return new Bake(meshes, bake.Probes!.All.ToArray(), bake.Rays, bake.Milliseconds);
+        var probes = bake.Probes!;
+        return new Bake(meshes, [.. Enumerable.Range(0, probes.Count).Select(probes.At)], bake.Rays, bake.Milliseconds);
     }
 
     [Fact]

@@ -78,14 +78,23 @@ public sealed class BakedLighting : Behaviour
         shining = baker.LampColours;
         changed = new bool[lamps.Count];
         Bounds? area = null;
-        var baked = new Mesh[renderers.Count];
+        var pieces = new LightBaker.Piece[renderers.Count];
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
             area = area is { } a ? a.Union(r.bounds) : r.bounds;
-            foreach (var step in baker.Bake(r.mesh!, r.transform.localToWorldMatrix, m => baked[i] = m)) yield return step;
-            Vertices += baked[i].vertexCount;
+            foreach (var step in baker.Light(r.mesh!, r.transform.localToWorldMatrix, p => pieces[i] = p)) yield return step;
         }
+        foreach (var step in baker.Agree(pieces)) yield return step;
+        var baked = new Mesh[renderers.Count];
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            baked[i] = baker.Build(pieces[i]);
+            Vertices += baked[i].vertexCount;
+            yield return true;
+        }
+        // The fine light is no longer needed; the work's enumerator outlives the bake.
+        Array.Clear(pieces);
         if (area is { } chapter)
             foreach (var step in baker.Probes(chapter, grid => Probes = grid)) yield return step;
 

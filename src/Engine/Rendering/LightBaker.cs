@@ -48,10 +48,48 @@ public sealed class LightBaker
     /// How closely merged cells keep the fine cells' light (see `AdaptiveCells`).
     public float CellTolerance { get; init; } = AdaptiveCells.Tolerance;
 
-    /// A copy of `mesh` placed by `localToWorld` with baked light per vertex: lit on a fine grid of
-    /// cells, then drawn with larger cells wherever they show the same light. Bakes in small steps
-    /// (the caller may stop between any two and go on next frame), then hands the copy to `done`.
-    public IEnumerable<bool> Bake(Mesh mesh, Matrix4x4 localToWorld, Action<Mesh> done)
+    /// A mesh on its way through the bake: split into fine cells, lit at every point, and covered
+    /// with larger cells wherever they show the same light; it waits there for the pieces it
+    /// touches (see `Agree`), and `Build` then makes its baked copy.
+    public sealed class Piece
+    {
+        internal Piece(Mesh source, SplitMesh split, FineLight fine, Matrix4x4 localToWorld)
+        {
+            (this.source, this.split, this.fine) = (source, split, fine);
+            int grids = split.grids.Count;
+            cells = new List<AdaptiveCells.Cell>[grids];
+            values = new float[grids][];
+            centres = new AdaptiveCells.CentreLight[grids];
+            shared = new bool[grids][];
+            borders = new (int point, (int, int, int) key)[grids][];
+            var inGrid = new bool[split.positions.Count];
+            for (int g = 0; g < grids; g++)
+            {
+                var grid = split.grids[g];
+                borders[g] = [.. grid.Border().Select(p => (p, Key(Vector3.Transform(split.positions[grid.first + p], localToWorld))))];
+                Array.Fill(inGrid, true, grid.first, (grid.nu + 1) * (grid.nv + 1));
+            }
+            fixedPoints = [.. Enumerable.Range(0, inGrid.Length).Where(v => !inGrid[v]).Select(v => Key(Vector3.Transform(split.positions[v], localToWorld)))];
+        }
+
+        internal readonly Mesh source;
+        internal readonly SplitMesh split;
+        internal readonly FineLight fine;
+        internal readonly List<AdaptiveCells.Cell>[] cells;
+        internal readonly float[][] values;
+        internal readonly AdaptiveCells.CentreLight[] centres;
+        /// Each grid's outline points that other faces keep, and as it last met them (null before).
+        internal readonly bool[]?[] shared;
+        /// Each grid's outline points with where they are in the world.
+        internal readonly (int point, (int, int, int) key)[][] borders;
+        /// Points drawn whatever the cells do (pieces too small to split, split triangles).
+        internal readonly (int, int, int)[] fixedPoints;
+    }
+
+    /// `mesh` placed by `localToWorld`, lit on a fine grid of cells and covered with larger cells
+    /// wherever they show the same light. Works in small steps (the caller may stop between any
+    /// two and go on next frame), then hands the piece to `done`.
+    public IEnumerable<bool> Light(Mesh mesh, Matrix4x4 localToWorld, Action<Piece> done)
     {
         Matrix4x4.Invert(localToWorld, out var inverse);
         var normalMatrix = Matrix4x4.Transpose(inverse);
@@ -66,8 +104,18 @@ public sealed class LightBaker
             fine.Add(constant, tint, weights);
             if (v % VerticesPerStep == VerticesPerStep - 1) yield return true;
         }
+        var piece = new Piece(mesh, split, fine, localToWorld);
+        foreach (var step in Cover(piece)) yield return step;
+        done(piece);
+    }
+
+    /// The baked copy of a piece's mesh, with light per vertex.
+    public Mesh Build(Piece piece)
+    {
+        var (split, fine) = (piece.split, piece.fine);
         var indices = new List<int>[split.indices.Count];
-        foreach (var step in Coarsen(split, fine, indices)) yield return step;
+        int count = split.positions.Count;
+        Outline(piece, indices);
         // Centres can outnumber the points merging saved only on a mesh at the limit already: it keeps its fine cells.
         if (split.positions.Count > Mesh.MaxVertices) indices = [.. split.indices];
         else count = split.positions.Count;
@@ -91,15 +139,15 @@ public sealed class LightBaker
         var built = parts.Build();
         var light = new Color[built.Count];
         built.Total(LampColours, light);
-        done(new Mesh(mesh.name + " (baked)", [.. positions], [.. normals], [.. uvs], [.. indices.Select(list => list.Select(i => at[i]).ToArray())])
+        return new Mesh(piece.source.name + " (baked)", [.. positions], [.. normals], [.. uvs], [.. indices.Select(list => list.Select(i => at[i]).ToArray())])
         {
             bakedLight = light,
             bakedParts = built,
-        });
+        };
     }
 
     /// The fine grid's light, vertex by vertex, before any cell is merged.
-    private sealed record FineLight(List<Color> constant, List<Color> tint, List<float> weights, int stride)
+    internal sealed record FineLight(List<Color> constant, List<Color> tint, List<float> weights, int stride)
     {
         public void Add(Color constantLight, Color surfaceTint, ReadOnlySpan<float> lampWeights)
         {
@@ -124,57 +172,75 @@ public sealed class LightBaker
             (colours[a].b + colours[b].b + colours[c].b + colours[d].b) / 4f);
     }
 
-    /// Each submesh's triangles with every split quad's fine cells replaced by the cells that
-    /// cover it (a grid a step). Cells meet edge to edge, within a face and across the edges its
-    /// faces share: a cell with other cells' corners on its sides gets a vertex at its centre,
-    /// added to the split mesh, and is drawn as a fan through them.
-    private IEnumerable<bool> Coarsen(SplitMesh split, FineLight fine, List<int>[] indices)
+    /// Covers each split quad of the piece with the cells that keep its fine cells' light.
+    private IEnumerable<bool> Cover(Piece piece)
     {
-        var grids = split.grids;
-        var cells = new List<AdaptiveCells.Cell>[grids.Count];
-        var values = new float[grids.Count][];
-        var reaching = new List<int>[grids.Count];
-        var centres = new AdaptiveCells.CentreLight[grids.Count];
+        var (grids, fine) = (piece.split.grids, piece.fine);
         for (int g = 0; g < grids.Count; g++)
         {
             var grid = grids[g];
-            var lamps = reaching[g] = new List<int>();
+            var lamps = new List<int>();
             Reaching(grid, fine, lamps);
             int channels = 3 * (1 + lamps.Count);
-            var gridValues = values[g] = new float[(grid.nu + 1) * (grid.nv + 1) * channels];
+            var gridValues = piece.values[g] = new float[(grid.nu + 1) * (grid.nv + 1) * channels];
             for (int v = 0; v < gridValues.Length / channels; v++)
                 Encoded(fine.constant[grid.first + v], fine.tint[grid.first + v], fine.Weights(grid.first + v), lamps, gridValues.AsSpan(v * channels, channels));
-            AdaptiveCells.Cover(gridValues, channels, grid.nu, grid.nv, grid.cellU, grid.cellV, CellTolerance, cells[g] = new List<AdaptiveCells.Cell>());
-            centres[g] = (c, into) =>
+            AdaptiveCells.Cover(gridValues, channels, grid.nu, grid.nv, grid.cellU, grid.cellV, CellTolerance, piece.cells[g] = new List<AdaptiveCells.Cell>());
+            piece.centres[g] = (c, into) =>
             {
                 var (constant, tint, mean) = fine.Mean(grid.At(c.I0, c.J0), grid.At(c.I1, c.J0), grid.At(c.I1, c.J1), grid.At(c.I0, c.J1));
                 Encoded(constant, tint, mean, lamps, into);
             };
             yield return true;
         }
+    }
 
-        // Faces of one piece meet on its edges: a point any of them keeps there, all of them keep.
-        var shared = new bool[grids.Count][];
+    /// Makes the cells of pieces that touch meet edge to edge, the faces of one piece (a box's six)
+    /// and separate pieces alike (a floor's slabs, a wall on a wall): a point on a face's outline
+    /// that any face or piece keeps at the same place, all keep, until none has more to keep. A
+    /// cell with other cells' points on its sides gets a vertex at its centre and is drawn as a fan.
+    public IEnumerable<bool> Agree(IReadOnlyList<Piece> pieces)
+    {
         bool changed = true;
         while (changed)
         {
             var kept = new HashSet<(int, int, int)>();
-            for (int g = 0; g < grids.Count; g++)
+            foreach (var piece in pieces)
             {
-                var corners = AdaptiveCells.Corners(cells[g], grids[g].nu, grids[g].nv, shared[g]);
-                foreach (int p in grids[g].Border()) if (corners[p]) kept.Add(Key(split.positions[grids[g].first + p]));
+                kept.UnionWith(piece.fixedPoints);
+                var grids = piece.split.grids;
+                for (int g = 0; g < grids.Count; g++)
+                {
+                    var corners = AdaptiveCells.Corners(piece.cells[g], grids[g].nu, grids[g].nv, piece.shared[g]);
+                    foreach (var (p, key) in piece.borders[g])
+                        if (corners[p]) kept.Add(key);
+                }
+                yield return true;
             }
             changed = false;
-            for (int g = 0; g < grids.Count; g++)
+            foreach (var piece in pieces)
             {
-                var grid = grids[g];
-                var marks = shared[g] = new bool[(grid.nu + 1) * (grid.nv + 1)];
-                foreach (int p in grid.Border()) marks[p] = kept.Contains(Key(split.positions[grid.first + p]));
-                changed |= AdaptiveCells.Conform(values[g], values[g].Length / marks.Length, grid.nu, grid.nv, grid.cellU, grid.cellV, CellTolerance, cells[g], centres[g], marks);
+                var grids = piece.split.grids;
+                for (int g = 0; g < grids.Count; g++)
+                {
+                    var grid = grids[g];
+                    var marks = new bool[(grid.nu + 1) * (grid.nv + 1)];
+                    foreach (var (p, key) in piece.borders[g]) marks[p] = kept.Contains(key);
+                    // Cells already met these marks: meeting them again would change nothing.
+                    if (piece.shared[g] is { } before && before.AsSpan().SequenceEqual(marks)) continue;
+                    piece.shared[g] = marks;
+                    changed |= AdaptiveCells.Conform(piece.values[g], piece.values[g].Length / marks.Length, grid.nu, grid.nv, grid.cellU, grid.cellV, CellTolerance, piece.cells[g], piece.centres[g], marks);
+                }
+                yield return true;
             }
-            yield return true;
         }
+    }
 
+    /// Each submesh's triangles with every split quad's fine cells replaced by the cells that
+    /// cover it, fans round the centres (added to the split mesh) where other points are on a cell's sides.
+    private static void Outline(Piece piece, List<int>[] indices)
+    {
+        var (split, fine, grids) = (piece.split, piece.fine, piece.split.grids);
         var outline = new List<int>();
         int next = 0;
         for (int sub = 0; sub < split.indices.Count; sub++)
@@ -187,8 +253,8 @@ public sealed class LightBaker
                 var grid = grids[next];
                 for (; copied < grid.start; copied++) list.Add(from[copied]);
                 copied += grid.nu * grid.nv * 6;
-                var corners = AdaptiveCells.Corners(cells[next], grid.nu, grid.nv, shared[next]);
-                foreach (var c in cells[next])
+                var corners = AdaptiveCells.Corners(piece.cells[next], grid.nu, grid.nv, piece.shared[next]);
+                foreach (var c in piece.cells[next])
                 {
                     int a = grid.At(c.I0, c.J0), b = grid.At(c.I1, c.J0), cc = grid.At(c.I1, c.J1), d = grid.At(c.I0, c.J1);
                     AdaptiveCells.Outline(c, corners, grid.nu, outline);
@@ -211,8 +277,9 @@ public sealed class LightBaker
         }
     }
 
-    // Where two faces' points coincide (a tenth of a millimetre in the mesh's own units).
-    private static (int, int, int) Key(Vector3 p) => ((int)MathF.Round(p.X * 1e4f), (int)MathF.Round(p.Y * 1e4f), (int)MathF.Round(p.Z * 1e4f));
+    // Where two faces' points coincide in the world (to a millimetre: pieces placed by different
+    // transforms reach the same point with different rounding).
+    private static (int, int, int) Key(Vector3 p) => ((int)MathF.Round(p.X * 1e3f), (int)MathF.Round(p.Y * 1e3f), (int)MathF.Round(p.Z * 1e3f));
 
     /// The lamps that reach any of the grid's points.
     private static void Reaching(in Grid grid, FineLight fine, List<int> reaching)
@@ -394,7 +461,7 @@ public sealed class LightBaker
         return [.. list];
     }
 
-    private sealed class SplitMesh
+    internal sealed class SplitMesh
     {
         public readonly List<Vector3> positions = new();
         public readonly List<Vector3> normals = new();
@@ -406,7 +473,7 @@ public sealed class LightBaker
 
     /// A quad split into nu × nv cells of cellU × cellV metres: its points from `first` row by row,
     /// its cells' triangles at `start` in submesh `sub`'s list.
-    private readonly record struct Grid(int sub, int start, int first, int nu, int nv, float cellU, float cellV)
+    internal readonly record struct Grid(int sub, int start, int first, int nu, int nv, float cellU, float cellV)
     {
         public int At(int i, int j) => first + j * (nu + 1) + i;
 

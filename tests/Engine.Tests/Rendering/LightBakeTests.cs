@@ -35,18 +35,7 @@ public class LightBakeTests
             Bake.Bake();
         }
 
-        private MeshRenderer Block(string name, Vector3 centre, Vector3 size)
-        {
-            var go = new GameObject(name);
-            go.transform.SetParent(Root.transform, false);
-            go.transform.position = centre;
-            go.transform.localScale = size;
-            go.AddComponent<BoxCollider>();
-            var r = go.AddComponent<MeshRenderer>();
-            r.mesh = Primitives.Cube;
-            r.isStatic = true;
-            return r;
-        }
+        private MeshRenderer Block(string name, Vector3 centre, Vector3 size) => LightBakeTests.Block(Root, name, centre, size);
 
         /// The baked floor: the merged mesh that holds the floor's top.
         public MeshRenderer BakedFloor => Root.GetComponentsInChildren<MeshRenderer>()
@@ -73,6 +62,19 @@ public class LightBakeTests
         public void Frame() => runtime.Frame(0.02f);
 
         public void Dispose() => runtime.Dispose();
+    }
+
+    private static MeshRenderer Block(GameObject root, string name, Vector3 centre, Vector3 size)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(root.transform, false);
+        go.transform.position = centre;
+        go.transform.localScale = size;
+        go.AddComponent<BoxCollider>();
+        var r = go.AddComponent<MeshRenderer>();
+        r.mesh = Primitives.Cube;
+        r.isStatic = true;
+        return r;
     }
 
     private static float Brightness(Color c) => c.r + c.g + c.b;
@@ -288,26 +290,66 @@ public class LightBakeTests
     public void MergedCellsMeetEdgeToEdgeSoNoSeamCanCrack()
     {
         using var room = new Room();
-        var floor = room.BakedFloor;
-        var mesh = floor.mesh!;
-        var m = floor.transform.localToWorldMatrix;
+        var edges = TriangleEdges([room.BakedFloor], up: false);
+        // The floor is a closed box: every edge of its triangles, across a face or round one of
+        // the box's own edges, has a triangle on each side. An edge with one is a T-seam.
+        var lone = edges.Where(e => e.Value != 2).Select(e => $"{e.Key} × {e.Value}").ToList();
+        Assert.True(lone.Count == 0, $"{lone.Count} seams, e.g. {string.Join(", ", lone.Take(3))}");
+    }
+
+    [Fact]
+    public void SeparatePiecesThatMeetKeepEachOthersPointsOnTheEdgeTheyShare()
+    {
+        // Two slabs side by side at x = 0; a lamp low over the west one's far half gives it a pool
+        // whose cells reach the shared edge, while the east one is evenly lit and would be one quad.
+        using var runtime = new Runtime(RuntimeBackends.Headless());
+        runtime.GetSystem<RenderWorld>().ambientColor = Ambient;
+        var root = new GameObject("Slabs");
+        var west = Block(root, "West", new Vector3(-4f, -0.25f, 0f), new Vector3(8f, 0.5f, 8f));
+        var east = Block(root, "East", new Vector3(4f, -0.25f, 0f), new Vector3(8f, 0.5f, 8f));
+        var lamp = new GameObject("Lamp");
+        lamp.transform.SetParent(root.transform, false);
+        lamp.transform.position = new Vector3(-5f, 1f, 1f);
+        var light = lamp.AddComponent<Light>();
+        (light.intensity, light.range, light.isStatic) = (6f, 5.5f, true);
+        root.AddComponent<BakedLighting>().Bake();
+
+        var edges = TriangleEdges(root.GetComponentsInChildren<MeshRenderer>().Where(r => r.enabled && r.mesh!.bakedLight != null), up: true);
+        // Across the two tops only the outline of the whole 16 × 8 m floor has one triangle to an edge.
+        var lone = edges.Where(e => e.Value != 2 && !OnOutline(e.Key.Item1, e.Key.Item2)).Select(e => $"{e.Key} × {e.Value}").ToList();
+        Assert.True(lone.Count == 0, $"{lone.Count} seams, e.g. {string.Join(", ", lone.Take(3))}");
+        Assert.Contains(edges.Keys, e => e.Item1.Item1 == 0 && e.Item2.Item1 == 0 && Math.Abs(e.Item1.Item3 - e.Item2.Item3) < 8000);
+        static bool OnOutline((int x, int y, int z) a, (int x, int y, int z) b) =>
+            (a.x == b.x && Math.Abs(a.x) == 8000) || (a.z == b.z && Math.Abs(a.z) == 4000);
+    }
+
+    /// How many triangles of the meshes (only their upward ones if `up`) have each edge, by world position to a millimetre.
+    private static Dictionary<((int, int, int), (int, int, int)), int> TriangleEdges(IEnumerable<MeshRenderer> renderers, bool up)
+    {
+        var edges = new Dictionary<((int, int, int), (int, int, int)), int>();
+        foreach (var r in renderers) CountEdges(r, up, edges);
+        return edges;
+    }
+
+    private static void CountEdges(MeshRenderer renderer, bool up, Dictionary<((int, int, int), (int, int, int)), int> edges)
+    {
+        var mesh = renderer.mesh!;
+        var m = renderer.transform.localToWorldMatrix;
         var idx = mesh.GetIndices(0);
         (int, int, int) Key(int v)
         {
             var p = Vector3.Transform(mesh.positions[v], m);
             return ((int)MathF.Round(p.X * 1000f), (int)MathF.Round(p.Y * 1000f), (int)MathF.Round(p.Z * 1000f));
         }
-        var edges = new Dictionary<((int, int, int), (int, int, int)), int>();
         for (int t = 0; t < idx.Length; t += 3)
+        {
+            if (up && Vector3.TransformNormal(mesh.normals[idx[t]], m).Y < 0.9f) continue;
             for (int e = 0; e < 3; e++)
             {
                 var (a, b) = (Key(idx[t + e]), Key(idx[t + (e + 1) % 3]));
                 var edge = a.CompareTo(b) < 0 ? (a, b) : (b, a);
                 edges[edge] = edges.GetValueOrDefault(edge) + 1;
             }
-        // The floor is a closed box: every edge of its triangles, across a face or round one of
-        // the box's own edges, has a triangle on each side. An edge with one is a T-seam.
-        var lone = edges.Where(e => e.Value != 2).Select(e => $"{e.Key} × {e.Value}").ToList();
-        Assert.True(lone.Count == 0, $"{lone.Count} seams, e.g. {string.Join(", ", lone.Take(3))}");
+        }
     }
 }

@@ -24,8 +24,9 @@ public static class RoomProbe
         // The light bake runs a few milliseconds a frame; the rooms are timed once it is in.
         do Probe.Slice(host, 0, warmUp);
         while (GameObject.FindObjectsOfType<BakedLighting>().Any(b => !b.Done));
-        // The first note would cover the middle of the view.
+        // The first note (and chapter three's task) would cover the middle of the view.
         UIManager.ins.gamePlay.popupTutorials.SetActive(false);
+        UIManager.ins.gamePlay.conditionsMap3.SetActive(false);
         CameraRig.defaultBlendTime = 0f;
 
         var graph = host.Runtime.GetSystem<RoomGraph>();

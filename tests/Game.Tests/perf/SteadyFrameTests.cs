@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hushfall.Game.Tests.flow;
+using Hushfall.Engine;
 
 namespace Hushfall.Game.Tests.perf;
 
@@ -25,6 +26,30 @@ public class SteadyFrameTests
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.True(allocated == 0, $"{allocated} bytes over 120 frames");
+    }
+
+    [Fact]
+    public void ChapterOneAllocatesNothingOverMostOfAMinuteWhileItsSignsTurnAndTheAdClockTicks()
+    {
+        using var game = new GameBoot(chapters: Content.Scene.Catalogue.ShippedChapters).Play();
+        game.HoldStick(Vector2.Zero);
+        game.Host.StepSeconds(4);
+        var sign = GameObject.FindObjectOfType<SetBonCau>()!.transform;
+        bool facing = false, turned = false;
+
+        // Up to the ad badge at 57 s: five turns of each sign, the ad clock's ticks each second.
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        while (Time.time < 56f)
+        {
+            game.Host.Step();
+            float yaw = MathF.Round(sign.localEulerAngles.Y);
+            facing |= yaw == 0f;
+            turned |= yaw == 180f;
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(facing && turned, "the sign did not turn both ways while measured");
+        Assert.True(allocated == 0, $"{allocated} bytes over {Time.time - 4f:0} s");
     }
 
     [Fact]

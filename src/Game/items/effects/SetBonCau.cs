@@ -8,7 +8,9 @@ namespace Hushfall.Game;
 public class SetBonCau : Behaviour
 {
     private const float TurnSeconds = 0.5f;
-    private static readonly WaitForSeconds Hold = new(10f);
+    private const float PeriodSeconds = 10f;
+    // Turned by its own steps rather than a tween: a tween every ten seconds was garbage in play.
+    private static readonly WaitForSeconds Hold = new(PeriodSeconds - TurnSeconds);
     private static readonly Vector3 Facing = Vector3.Zero;
     private static readonly Vector3 Turned = new(0f, 180f, 0f);
 
@@ -16,12 +18,18 @@ public class SetBonCau : Behaviour
 
     private IEnumerator IETurn()
     {
+        var to = Facing;
         while (gameObject.activeInHierarchy)
         {
-            transform.TweenLocalRotate(Facing, TurnSeconds);
+            var from = transform.localEulerAngles;
+            for (float t = 0f; t < TurnSeconds;)
+            {
+                t += Time.deltaTime;
+                transform.localEulerAngles = Vector3.Lerp(from, to, Eases.Evaluate(Ease.OutQuad, t / TurnSeconds));
+                yield return null;
+            }
             yield return Hold;
-            transform.TweenLocalRotate(Turned, TurnSeconds);
-            yield return Hold;
+            to = to == Facing ? Turned : Facing;
         }
     }
 }

@@ -129,7 +129,8 @@ public partial class ManagerAds : Behaviour, IAdMediationEvents
     {
         if (!checkShowFull)
         {
-            Log.Debug(Prefix + "CountingDown " + interstitialIsCountingDown);
+            // Without a network nothing is shown, and the line would be written every minute of play.
+            if (mediation != null) Log.Debug(Prefix + "CountingDown " + interstitialIsCountingDown);
             if (interstitialIsCountingDown) OnInterstitialClosed = callback;
             else if (mediation != null && mediation.IsInterstitialReady())
             {

@@ -192,8 +192,16 @@ public class GamePlayUI : UIControl
     public void ShowAdsInGame(bool isShow, float time)
     {
         adsInGame.SetActive(isShow);
-        txtAdsInGame.text = "00:0" + time.ToString(CultureInfo.InvariantCulture);
+        txtAdsInGame.text = CountDownText(time);
     }
+
+    // The count-down ticks once a second in play: its few faces are made once, not every tick.
+    private static readonly string[] CountDownFaces = Enumerable.Range(0, 10).Select(s => "00:0" + s).ToArray();
+
+    private static string CountDownText(float time) =>
+        time >= 0f && time < CountDownFaces.Length && time == MathF.Floor(time)
+            ? CountDownFaces[(int)time]
+            : "00:0" + time.ToString(CultureInfo.InvariantCulture);
 
     public void SetActiveButtonDrone()
     {

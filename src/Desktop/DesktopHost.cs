@@ -21,6 +21,8 @@ public sealed class DesktopHost : IDisposable
     private readonly DesktopOptions options;
     private readonly KeyValueStore store;
     private readonly IAudioBackend audio;
+    // Rasterised on a worker while the window opens and the first scene builds.
+    private readonly UIFont uiFont = new();
     private readonly TextureCache textures = new();
     private readonly MeshCache meshes = new();
     private readonly LitShader shader;
@@ -80,12 +82,12 @@ public sealed class DesktopHost : IDisposable
         // From the first frame of the loading screen, before the game puts its options into effect.
         Runtime.Display.FrameCap = GameOptions.FrameCap.WholeValueIn(store);
         shader = new LitShader();
-        worldText = new WorldText();
+        worldText = new WorldText(uiFont);
         filters = new FilterPass();
         scene = new SceneRenderer(textures, meshes, shader, worldText, new Billboards(textures));
         snapshots = new SnapshotRenderer(scene);
         Runtime.GetSystem<RenderWorld>().MeshReleased += meshes.Release;
-        painter = new RaylibUIPainter(textures);
+        painter = new RaylibUIPainter(textures, uiFont);
     }
 
     public Runtime Runtime { get; }
@@ -272,8 +274,7 @@ public sealed class DesktopHost : IDisposable
     public void Dispose()
     {
         Runtime.Dispose();
-        painter.Dispose();
-        worldText.Dispose();
+        uiFont.Dispose();
         filters.Dispose();
         shader.Dispose();
         meshes.Dispose();

@@ -9,19 +9,24 @@ using RlColor = Raylib_cs.Color;
 namespace Hushfall.Desktop.Raylib;
 
 /// Draws the UI with raylib inside a 2D camera that letterboxes the reference area into the window.
-public sealed unsafe class RaylibUIPainter : IUIPainter, IDisposable
+public sealed unsafe class RaylibUIPainter : IUIPainter
 {
     // Glyph lookup covers every codepoint the UI font loads (the highest is an arrow, U+2193).
     private const int LookupSize = 0x2200;
 
     private readonly TextureCache textures;
+    private readonly UIFont uiFont;
     private Font font;
-    private bool fontOwned, fontLoaded;
+    private bool fontLoaded;
     private float spacingFactor;
     private int[] glyphOf = Array.Empty<int>();
     private float[] advanceOf = Array.Empty<float>();
 
-    public RaylibUIPainter(TextureCache textures) => this.textures = textures;
+    public RaylibUIPainter(TextureCache textures, UIFont uiFont)
+    {
+        this.textures = textures;
+        this.uiFont = uiFont;
+    }
 
     public void Begin(Letterbox letterbox)
     {
@@ -106,12 +111,6 @@ public sealed unsafe class RaylibUIPainter : IUIPainter, IDisposable
         return width;
     }
 
-    public void Dispose()
-    {
-        if (fontOwned) UnloadFont(font);
-        fontOwned = fontLoaded = false;
-    }
-
     private static void Vertex(in UIBox box, Rectangle uv, Vector2 unit)
     {
         Rlgl.TexCoord2f(uv.X + unit.X * uv.Width, uv.Y + unit.Y * uv.Height);
@@ -125,9 +124,9 @@ public sealed unsafe class RaylibUIPainter : IUIPainter, IDisposable
     private void EnsureFont()
     {
         if (fontLoaded) return;
-        font = RaylibFonts.LoadUIFont(out fontOwned);
+        font = uiFont.Font;
         fontLoaded = true;
-        spacingFactor = fontOwned ? 0f : 0.1f; // the built-in font is drawn with raylib's own letter gap
+        spacingFactor = uiFont.Owned ? 0f : 0.1f; // the built-in font is drawn with raylib's own letter gap
 
         advanceOf = new float[font.GlyphCount];
         for (int i = 0; i < font.GlyphCount; i++)

@@ -7,16 +7,14 @@ namespace Hushfall.Desktop.Raylib;
 
 /// 3D text: glyphs from a system font laid out in the label's plane (its right and up, or the
 /// camera's for billboards), one line per '\n', each line aligned on its own.
-public sealed class WorldText : IDisposable
+public sealed class WorldText(UIFont uiFont)
 {
-    private readonly Font font;
-    private readonly bool ownsFont;
-
-    /// The same system font as the UI.
-    public WorldText() => font = RaylibFonts.LoadUIFont(out ownsFont);
+    private Font font;
 
     public void Draw(IReadOnlyList<TextLabel3D> labels, in CameraView view)
     {
+        // The same font as the UI's, whose owner frees it.
+        font = uiFont.Font;
         for (int i = 0; i < labels.Count; i++)
         {
             var label = labels[i];
@@ -78,10 +76,5 @@ public sealed class WorldText : IDisposable
         int g = GetGlyphIndex(font, codepoint);
         float advance = font.Glyphs[g].AdvanceX;
         return advance > 0 ? advance : font.Recs[g].Width;
-    }
-
-    public void Dispose()
-    {
-        if (ownsFont) UnloadFont(font);
     }
 }

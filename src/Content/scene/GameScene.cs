@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Hushfall.Content.Ads;
 using Hushfall.Content.Kit;
@@ -21,13 +22,24 @@ public static class GameScene
 
     public static void Build(GameEnvironment? environment, Func<Template[]>? chapters = null)
     {
+        foreach (var _ in BuildInSteps(environment, chapters)) { }
+    }
+
+    /// The same, a step at a time: each yield is where a build spread over frames may pause.
+    public static IEnumerable BuildInSteps(GameEnvironment? environment, Func<Template[]>? chapters = null)
+    {
+        // Nearly every piece wears the kit's textures or icons: taken before they are made, the
+        // main thread would wait on them.
+        yield return LoadingWork.Pictures;
         ChapterPictures.Folder = environment?.DataFolder;
         var world = Runtime.Current.GetSystem<RenderWorld>();
         world.ambientColor = NightAmbient;
         world.fogDensity = NightFog;
         var light = BackdropLight.Build();
         var camera = MainCamera();
+        yield return null;
         var backdrop = HomeBackdrop.Build(camera);
+        yield return null;
         var audio = AudioTemplate.Build();
         var ads = Ads(environment);
         // Before the controller: its start asks whether ads are off.
@@ -35,10 +47,16 @@ public static class GameScene
         options.AddComponent<OptionsEffects>();
         // Roots wake in the order they are made: the controller's enable step reads the manager.
         var manager = Manager((chapters ?? Catalogue.ShippedChapters)());
+        yield return null;
         var controller = Controller();
-        var canvas = Screens(light, controller, ads);
+        yield return null;
+        var canvas = new GameObject("Canvas");
+        foreach (var step in Screens(canvas, light, controller, ads)) yield return step;
         foreach (var root in new[] { light.gameObject, camera, backdrop, audio.gameObject, ads, options, manager.gameObject, controller.gameObject, canvas })
+        {
             TemplateCheck.Verified(root);
+            yield return null;
+        }
     }
 
     private static GameObject MainCamera()
@@ -112,21 +130,25 @@ public static class GameScene
         return filter;
     }
 
-    private static GameObject Screens(Light light, GameController controller, GameObject ads)
+    // A panel a step.
+    private static IEnumerable Screens(GameObject go, Light light, GameController controller, GameObject ads)
     {
-        var go = new GameObject("Canvas");
         var canvas = go.AddComponent<Canvas>();
         var screens = go.AddComponent<UIManager>();
         var at = go.transform;
         var hud = HudTemplate.Build(at);
         screens.gamePlay = hud.Panel;
+        controller.droneControl = hud.DroneControls;
+        yield return null;
         screens.homeUI = HomePanel.Build(at);
+        yield return null;
         screens.loseUI = LosePanel.Build(at);
         screens.winUI = WinPanel.Build(at);
         screens.winFullChapterUI = WinFullChapterPanel.Build(at);
+        yield return null;
         screens.introUI = IntroPanel.Build(at);
         screens.tutorialsUI = TutorialsPanel.Build(at);
-        controller.droneControl = hud.DroneControls;
+        yield return null;
 
         // Popups come last so they draw over whichever panel is showing.
         var layer = FullScreen("Popups", canvas).transform;
@@ -134,13 +156,15 @@ public static class GameScene
         popups.pausePopup = PausePanel.Build(layer);
         popups.pausePopup.pauseButton = hud.PauseButton;
         popups.itemRewardsPopup = ItemRewardsPanel.Build(layer);
+        yield return null;
         popups.settingsPopup = SettingsPanel.Build(layer);
         var quit = QuitGamePanel.Build(layer);
         screens.homeUI.quitGamePopup = quit;
+        yield return null;
         popups.optionsUI = OptionsPanel.Build(layer);
+        yield return null;
         MenuKeysWiring.Build(go, screens, popups, quit, ads);
 
         foreach (var panel in go.GetComponentsInChildren<UIControl>(includeInactive: true)) BackdropLight.Apply(panel, light);
-        return go;
     }
 }

@@ -11,6 +11,6 @@ public static class GameScenes
     {
         GameLayers.Name();
         runtime.Scenes.Register(LoadingScene.Index, "Loading", LoadingScene.Build);
-        runtime.Scenes.Register(LoadingManager.GameScene, "Game", () => GameScene.Build(environment, chapters));
+        runtime.Scenes.RegisterInSteps(LoadingManager.GameScene, "Game", () => GameScene.BuildInSteps(environment, chapters));
     }
 }

@@ -9,10 +9,13 @@ namespace Hushfall.Content.Scene;
 /// them out. Whatever is not ready by then is made where it is first needed, as before.
 public static class LoadingWork
 {
+    /// Done when the icons and kit textures are made: a build that uses them before then waits for them.
+    public static Task Pictures { get; private set; } = Task.CompletedTask;
+
     public static void Start()
     {
         AudioTemplate.Warm();
-        ThreadPool.QueueUserWorkItem(static _ =>
+        Pictures = Task.Run(static () =>
         {
             // A failure is kept by the icon's lazy value and thrown again where the icon is used.
             try

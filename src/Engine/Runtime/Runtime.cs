@@ -341,6 +341,7 @@ public sealed class Runtime : IDisposable
             for (int i = 0; i < destroyQueue.Count; i++) DestroyNow(destroyQueue[i]);
             destroyQueue.Clear();
         }
+        Scenes.ContinuePreparing();
         Scenes.ApplyPendingLoad();
     }
 

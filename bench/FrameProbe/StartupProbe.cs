@@ -17,8 +17,8 @@ public static class StartupProbe
     public static string Run(DesktopHost host, DateTime processStart, DateTime windowOpen)
     {
         var ends = new List<double>();
-        var clock = Stopwatch.StartNew();
-        double startedAt = (DateTime.Now - processStart).TotalSeconds;
+        var clock = new Stopwatch();
+        var built = Stopwatch.StartNew();
         int homeFrame = -1, playFrame = -1;
         host.FrameTimed = _ =>
         {
@@ -36,6 +36,10 @@ public static class StartupProbe
             GameScenes.Register(host.Runtime);
             host.Runtime.Scenes.LoadNow(LoadingScene.Index);
         });
+        double firstSceneBuilt = built.Elapsed.TotalSeconds;
+        // Frames are timed from the loop's start: the first scene's build before it is reported on its own.
+        clock.Start();
+        double startedAt = (DateTime.Now - processStart).TotalSeconds;
         host.Run();
 
         // A frame's time is the gap between its end and the one before (the first: from the loop's start).
@@ -43,7 +47,7 @@ public static class StartupProbe
         double firstFrame = startedAt + ends[0];
         var lines = new List<string>
         {
-            $"window open {(windowOpen - processStart).TotalMilliseconds:0} ms after process start; first frame drawn {firstFrame * 1000:0} ms after it",
+            $"window open {(windowOpen - processStart).TotalMilliseconds:0} ms after process start, the first scene built in {firstSceneBuilt * 1000:0} ms; first frame drawn {firstFrame * 1000:0} ms after process start",
             homeFrame < 0 ? "the home panel never showed" : $"home panel {(ends[homeFrame] - ends[0]) * 1000:0} ms after the first frame (the bar holds 3000 ms)",
             Stretch("start-up (first frame to home panel)", times, 0, homeFrame + 1),
             Stretch("chapter start (Play, then 3 s)", times, playFrame + 1, times.Length),

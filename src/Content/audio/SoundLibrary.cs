@@ -83,6 +83,7 @@ public sealed class SoundLibrary
             ["KangarooStep"] = Synth(CreatureSounds.KangarooStep),
             ["BirdsKill"] = Synth(CreatureSounds.BirdScreech),
             ["PickAndReleaseBirds"] = Synth(CreatureSounds.Flutter),
+            ["BirdSettles"] = Synth(CreatureSounds.Settle),
             // Stopped when the birds reach their perch.
             ["BirdsDie"] = Synth(CreatureSounds.FlockLeaving, loop: true),
 

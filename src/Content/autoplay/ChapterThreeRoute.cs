@@ -58,16 +58,17 @@ public static class ChapterThreeRoute
     private static GameController GC => GameController.ins;
     private static BirdGreenController Bird => MapController.ins!.birdGreen!;
 
-    // Through the door into the booth, wait out of sight for the bird to come to rest in its
-    // lane, then in behind it and up onto its back.
+    // Through the door into the booth, wait out of its sight for the bird to come to rest in the
+    // gap, then out onto its flank and up onto its back.
     private static IEnumerator MountTheBird(Autopilot p)
     {
         yield return p.WalkLine(new Vector3(Landing.X1 - 1.5f, Feet, LandingDoorZ), new Vector3(16f, Feet, LandingDoorZ));
         yield return p.Until(() => Bird.waitMove && Vector3.Distance(Bird.transform.position, BirdSpot) < 1.5f, "the green bird to rest at its spot", 30);
-        yield return p.WalkLine(new Vector3(LaneX0 + 2f, Feet, LandingDoorZ), new Vector3(LaneX0 + 2f, Feet, BirdSpot.Z - 2.8f));
+        yield return p.WalkLine(new Vector3(LaneX0, Feet, LandingDoorZ));
         yield return p.Until(() => GC.checkBirdPlayer, "the player to climb on the bird", 3);
-        // Turned round in the lane, the rider walks out of its open end.
         yield return p.Seconds(0.3f);
+        // Out into the lane, to ride down its open end.
+        yield return p.WalkLine(new Vector3(LaneX0 + 2f, Feet, LandingDoorZ));
     }
 
     // Straight into the lane in front of the bird as it comes up it; then the revive's way.

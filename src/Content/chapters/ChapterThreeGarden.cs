@@ -79,8 +79,8 @@ public static class ChapterThreeGarden
         ChapterOneProps.Sign(at, "Figure Sign", "CLICK AND DRAG TO TURN", stand + new Vector3(0f, top + figure + 0.4f, 0.3f), 0.14f);
     }
 
-    // The bird roosts in the south-east; hiding in the booth sends it up the lane to its spot,
-    // facing the lane's dead end, where the player can climb on from behind.
+    // The bird roosts in the south-east; hiding in the booth sends it up the lane to its spot in
+    // the gap, facing up the lane, where the player steps out of the booth onto its flank.
     private static BirdGreenController BirdAndHidingPlace(Transform at)
     {
         var hedge = KitSurfaces.Paint(HedgeGreen);
@@ -104,8 +104,11 @@ public static class ChapterThreeGarden
         // resting bird is seen from the gap.
         KitDecor.Rod(at, "Booth Lamp Post", new Vector3(14f, 0f, BoothZ1 - 1f), new Vector3(14f, 6.5f, BoothZ1 - 1f), 0.15f, KitSurfaces.Metal());
         CeilingLamp(at, new Vector3(14f, 6.8f, BoothZ1 - 1f), new Color(1f, 0.72f, 0.5f), 12f, 14f);
-        KitDecor.Rod(at, "Lane Lamp Wire", new Vector3(LaneX0, HedgeHeight + 0.3f, BirdSpot.Z + 1f), new Vector3(LaneX1, HedgeHeight + 0.3f, BirdSpot.Z + 1f), 0.04f, KitSurfaces.Metal());
-        CeilingLamp(at, new Vector3((LaneX0 + LaneX1) / 2f, HedgeHeight, BirdSpot.Z + 1f), new Color(1f, 0.72f, 0.5f), 12f, 14f);
+        KitDecor.Rod(at, "Lane Lamp Wire", new Vector3(LaneX0, HedgeHeight + 0.3f, BirdSpot.Z), new Vector3(LaneX1, HedgeHeight + 0.3f, BirdSpot.Z), 0.04f, KitSurfaces.Metal());
+        CeilingLamp(at, new Vector3((LaneX0 + LaneX1) / 2f, HedgeHeight, BirdSpot.Z), new Color(1f, 0.72f, 0.5f), 12f, 14f);
+        // Its resting place, marked where the booth looks out through the gap.
+        Block(at, "Rest Straw", BirdSpot + new Vector3(0f, 0.02f, 0f), new Vector3(3.2f, 0.04f, 4f), KitSurfaces.Paint(new Color(0.6f, 0.5f, 0.25f)), solid: false);
+        ChapterOneProps.Sign(at, "Rest Sign", "IT RESTS HERE: CLIMB ON", new Vector3(LaneX1 - 0.5f, 6f, BirdSpot.Z), 0.45f, 90f, new Color(0.8f, 1f, 0.7f));
         ChapterOneProps.Sign(at, "Hide Sign", "HIDE HERE", new Vector3(BoothX1 - 4f, 4.5f, BoothZ1 - WallFace - 0.1f), 0.3f, 180f, new Color(0.8f, 1f, 0.7f));
         return bird;
     }

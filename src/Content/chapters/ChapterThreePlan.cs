@@ -33,9 +33,10 @@ public static class ChapterThreePlan
     public const float BoothX1 = 20f, BoothZ0 = -2f, BoothZ1 = 6f;
     /// The lane the green bird walks up to its spot: a dead end at its north, open to the south.
     public const float LaneX0 = 20f, LaneX1 = 24f, LaneZ0 = -10f, LaneZ1 = 12f, GapZ0 = 0f, GapZ1 = 4f;
-    public static readonly Vector3 BirdSpot = new(22f, 0f, 9.5f);
+    /// Where it rests, facing up the lane: its flank fills the gap, seen from the whole booth.
+    public static readonly Vector3 BirdSpot = new(22f, 0f, 2.5f);
     public static readonly Vector3 BirdRoost = new(50f, 0f, -14f);
-    /// The hiding place: the booth and the lane up to right behind the resting bird.
+    /// The hiding place: the booth and the lane round the resting bird.
     public static readonly Vector3 HideCentre = new(18f, 3f, 2.6f), HideSize = new(12f, 6f, 9.2f);
     public const float CheckpointRideZ = -9f;
 

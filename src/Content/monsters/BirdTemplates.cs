@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hushfall.Content.Kit;
 using Hushfall.Content.Player;
 using Hushfall.Engine;
 using Hushfall.Game;
@@ -12,8 +13,11 @@ public static class BirdTemplates
 {
     public const float GreenSize = 4.6f, PinkSize = 4.2f, ChickSize = 1.1f;
     public const float GreenSpeed = 8f, ChickSpeed = 6f;
-    /// The mounting volume reaches a little past the bird's body.
-    private static readonly Vector3 MountSize = new(5f, 5f, 5f);
+    /// The mounting volume reaches well out from the bird's flanks and back from its tail, a little
+    /// past its head: a player waiting beside or behind it is on within the three seconds of a rest.
+    private static readonly Vector3 MountSize = new(7f, 5f, 8.5f);
+    private const float MountReachAhead = 2.5f;
+    private static readonly Color RestGlowColour = new(1f, 0.85f, 0.35f);
     private static readonly Vector3 CatchViewAt = new(0f, 4.2f, 6.5f);
 
     /// The green bird at `at`, with its fixed spots; it goes back to `at` whenever its chapter
@@ -37,6 +41,7 @@ public static class BirdTemplates
         bird.targetFollower = follower;
         bird.targetNotFollow = spots;
         bird.cam = View(root, "Green Bird View", CatchViewAt, rig.Head.position - root.transform.position);
+        bird.restGlow = Saddle(rig);
         // Out of its own sight and of the interaction ray.
         bird.layerMask = Physics.DefaultRaycastLayers & ~(1 << LayerMask.IgnoreRaycast);
 
@@ -45,7 +50,7 @@ public static class BirdTemplates
         back.objTransform = root.transform;
         back.posSpawn = Kit.LevelKit.Point(parent, "Green Bird Spawn", at);
 
-        var mount = PlayerTemplate.Child(root, "Mount", new Vector3(0f, MountSize.Y / 2f, 0f));
+        var mount = PlayerTemplate.Child(root, "Mount", new Vector3(0f, MountSize.Y / 2f, MountReachAhead - MountSize.Z / 2f));
         mount.layer = LayerMask.IgnoreRaycast;
         var box = mount.AddComponent<BoxCollider>();
         box.isTrigger = true;
@@ -53,6 +58,28 @@ public static class BirdTemplates
         mount.AddComponent<ControlBirds>().birdGreen = bird;
         root.SetActive(true);
         return bird;
+    }
+
+    /// A saddle on the bird's back whose cloth and lamp light up while it rests; the lamp shows on
+    /// the hedges round it, so the rest is seen from where the bird itself is not.
+    private static GameObject Saddle(BirdModel.Rig rig)
+    {
+        float s = rig.Size / 4.2f;
+        var back = new Vector3(0f, 0.7f * s, -0.3f * s);
+        Part(rig.Body, "Saddle", Primitives.Cube, back, new Vector3(0.9f, 0.16f, 0.8f) * s, KitSurfaces.Paint(new Color(0.35f, 0.2f, 0.1f)));
+        var glow = Pivot(rig.Body, "Saddle Glow", back + new Vector3(0f, 0.09f * s, 0f));
+        Part(glow, "Saddle Cloth", Primitives.Cube, Vector3.Zero, new Vector3(1.2f, 0.05f, 1.1f) * s, KitSurfaces.Bulb(RestGlowColour));
+        var lamp = PlayerTemplate.Child(glow.gameObject, "Saddle Lamp", new Vector3(0f, 0.3f * s, 0f));
+        var light = lamp.AddComponent<Light>();
+        light.color = RestGlowColour;
+        light.intensity = 14f;
+        light.range = 12f;
+        var halo = lamp.AddComponent<SpriteBillboard>();
+        halo.sprite = KitSurfaces.Halo;
+        halo.color = RestGlowColour.WithAlpha(0.6f);
+        halo.size = 3f;
+        glow.gameObject.SetActive(false);
+        return glow.gameObject;
     }
 
     /// The chick at `at`, roaming the box of `area` once the number puzzle frees it.
@@ -124,7 +151,8 @@ public static class BirdTemplates
     public static GameObject RiddenBird(Transform parent)
     {
         var go = PlayerTemplate.Child(parent.gameObject, "Bird Ride", Vector3.Zero);
-        BirdModel.Build(go.transform, GreenSize, BirdModel.Green, out var animator);
+        // Its saddle as the rider found it, the rest's glow left out.
+        Saddle(BirdModel.Build(go.transform, GreenSize, BirdModel.Green, out var animator));
         CastsShadow(go, 1.3f, GreenSize);
         animator.SetBool(PreConsts.ANIM_RUN, true);
         var held = go.AddComponent<HeldInView>();

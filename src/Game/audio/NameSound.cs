@@ -9,6 +9,6 @@ public enum NameSound
     WrongCheckLamp, PressPassword, LightOn, HelloWendo, DropItem, ColliderItem, PropImpact, Trolley, RocketLaunch,
     ExplosionRocket, BreakGlass, BrokenGlass, ScareSkrell, JellyfishOpenEyes, JellyfishTalk, JellyfishTalk2,
     JellyfishTalk3, GrumokVoice, GrumokJumpScare, GrumokEndMap3, BossStep1, BossStep2, ChaserSteps, KangarooAttack,
-    KangarooStep, BirdsKill, PickAndReleaseBirds, BirdsDie, WinScreen, LoseScreen, BGMBossMap2, Click, Thunder, BGMEndMap3,
+    KangarooStep, BirdsKill, PickAndReleaseBirds, BirdSettles, BirdsDie, WinScreen, LoseScreen, BGMBossMap2, Click, Thunder, BGMEndMap3,
     StingerWake, StingerFigure, StingerSpotted, Rain,
 }

@@ -20,7 +20,7 @@ public sealed class SoundLibraryTests
         { "JellyfishOpenEyes", false }, { "JellyfishTalk", false }, { "JellyfishTalk2", false }, { "JellyfishTalk3", false },
         { "KnockDoor", false }, { "GrumokVoice", true }, { "BGMBossMap2", true }, { "BossStep1", false },
         { "BossStep2", false }, { "ChaserSteps", true }, { "KangarooAttack", false }, { "KangarooStep", false }, { "BirdsKill", false },
-        { "PickAndReleaseBirds", false }, { "BirdsDie", true }, { "GrumokJumpScare", false }, { "GrumokEndMap3", false },
+        { "PickAndReleaseBirds", false }, { "BirdSettles", false }, { "BirdsDie", true }, { "GrumokJumpScare", false }, { "GrumokEndMap3", false },
         { "LoseScreen", false }, { "WinScreen", false }, { "OpenPaper", false }, { SoundLibrary.Click, false },
         { "Thunder", false }, { "StingerWake", false }, { "StingerFigure", false }, { "StingerSpotted", false }, { "Rain", true },
     };

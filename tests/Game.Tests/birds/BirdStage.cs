@@ -30,6 +30,8 @@ public sealed class BirdStage : IDisposable
     {
         var spots = new[] { at, FarSpot }.Select((p, i) => LevelKit.Point(Map.transform, $"Spot {i}", p).gameObject).ToArray();
         var bird = BirdTemplates.Green(Map.transform, at, spots);
+        // Off to its side, out of its sight and of its mounting box, until a test places the player.
+        PutPlayer(Feet(at.X - 8f, at.Z + 8f));
         Host.Step();
         return bird;
     }
@@ -43,6 +45,9 @@ public sealed class BirdStage : IDisposable
         var spot = bird.targetNotFollow[0].transform;
         bird.navAgent.Warp(spot.position);
         bird.transform.rotation = Quaternion.Identity;
+        Physics.SyncTransforms();
+        // Its path is worked out again only five times a second: it would walk on after the player meanwhile.
+        bird.navAgent.SetDestination(spot.position);
         bird.targetFollower.target = spot;
         Host.Step();
         Assert.True(bird.waitMove, "the bird does not rest at its spot");

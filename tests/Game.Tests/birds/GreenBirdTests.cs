@@ -56,25 +56,72 @@ public class GreenBirdTests
         Assert.Equal(resting, s.Map.earnedRide);
     }
 
-    [Fact]
-    public void APlayerAlreadyAtItsBackWhenTheRestBeginsClimbsOn()
+    public static TheoryData<string, Vector3, bool> Reach => new()
+    {
+                { "5 behind", Feet(BirdAt.X, BirdAt.Z - 5f), true },
+        { "3 to its side", Feet(BirdAt.X + 3f, BirdAt.Z), true },
+        { "5 to its side", Feet(BirdAt.X + 5f, BirdAt.Z), false },
+    };
+
+    // Its box reaches well back from its tail: a player waiting behind it is on within the rest.
+    [Theory]
+    [MemberData(nameof(Reach))]
+    public void APlayerAlreadyWithinReachWhenTheRestBeginsClimbsOn(string _, Vector3 player, bool climbs)
     {
         using var s = new BirdStage();
         var bird = s.Green(BirdAt);
-        // Behind it, inside the mounting box from before the rest, out of its sight.
-        s.PutPlayer(Feet(BirdAt.X, BirdAt.Z - 2f));
+        s.PutPlayer(player);
         s.Host.StepSeconds(0.1);
         Assert.False(s.Controller.checkBirdPlayer);
 
         s.Rest(bird);
         s.Host.StepSeconds(0.1);
-        Assert.True(s.Controller.checkBirdPlayer);
-        Assert.False(bird.gameObject.activeSelf);
+        Assert.Equal(climbs, s.Controller.checkBirdPlayer);
+        Assert.Equal(!climbs, bird.gameObject.activeSelf);
+    }
+
+    // A catch stops the bird on itself, which is a stop like a rest's: a player in its face must
+    // not climb on then and ride away from the lose panel.
+    [Fact]
+    public void APlayerCaughtInFrontOfItDoesNotClimbOnAsItStops()
+    {
+        using var s = new BirdStage();
+        var bird = s.Green(BirdAt);
+        s.Host.StepSeconds(0.6);
+        bird.navAgent.Warp(BirdAt);
+        bird.transform.rotation = Quaternion.Identity;
+        s.PutPlayer(Feet(BirdAt.X, BirdAt.Z + 2f));
+        s.Host.StepSeconds(0.5);
+        Assert.True(bird.checkLose);
+        Assert.True(bird.waitMove);
+
+        s.Host.StepSeconds(2.2);
+        Assert.False(s.Controller.checkBirdPlayer);
+        Assert.True(s.LosePanelShown);
+    }
+
+    // Captions may be off: the saddle's light and the settling call show the rest without them.
+    [Fact]
+    public void ARestLightsItsSaddleAndIsHeardWithCaptionsOff()
+    {
+        using var s = new BirdStage();
+        GameOptions.Captions.On = false;
+        var bird = s.Green(BirdAt);
+        Assert.False(bird.restGlow!.activeSelf);
+
+        s.Rest(bird);
+        Assert.True(bird.restGlow.activeSelf);
+        Assert.True(s.Audio.IsPlaying(BirdGreenController.SettleSound));
+        Assert.NotEqual(RestCueForW, Caption());
+
+        s.Host.StepSeconds(3.1);
+        Assert.False(bird.waitMove);
+        Assert.False(bird.restGlow.activeSelf);
     }
 
     public static TheoryData<string, Vector3, bool> RestCues => new()
     {
-        { "behind it, 5 away", Feet(0f, 3f), true },
+        { "beside it, 5 away", Feet(5f, 8f), true },
         { "across the room, 17 away", Feet(-12f, -4f), false },
     };
 
@@ -105,6 +152,7 @@ public class GreenBirdTests
 
         Assert.True(bird.checkLose);
         Assert.NotEqual(RestCueForW, Caption());
+        Assert.False(bird.restGlow!.activeSelf);
     }
 
     private const string RestCueForW = "It stopped to rest! W: walk into it from behind and climb on, quick.";

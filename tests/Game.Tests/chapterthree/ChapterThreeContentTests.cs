@@ -98,6 +98,35 @@ public sealed class ChapterThreeContentTests : IDisposable
         Assert.True(game.Player.transform.position.Z < Landing.Z0 - 5f, $"stopped at {game.Player.transform.position}");
     }
 
+    // Hidden in the booth, the player watches the bird come up the lane and stop in the gap, its
+    // saddle lit, and walks straight out onto it within its rest.
+    [Fact]
+    public void FromTheBoothTheRestingBirdIsInSightAndWalkingOutThroughTheGapClimbsOn()
+    {
+        game.Hud.HideConditionsMap3();
+        // As in play, the bird is awake and after the player before the player is in the booth.
+        game.Host.StepSeconds(1);
+        game.Player.transform.position = new Vector3(15f, 0.05f, LandingDoorZ);
+        Physics.SyncTransforms();
+        game.Player.setCamControl.tempCamTarget = new Vector2(0f, 90f);
+        var bird = MapController.ins!.birdGreen!;
+        game.Host.StepUntil(() => bird.waitMove, 30, "the bird's rest");
+
+        Assert.True(bird.restGlow!.activeSelf);
+        var glow = bird.restGlow.transform.position;
+        foreach (var hiding in new[] { new Vector3(13f, 0f, -1f), new Vector3(15f, 0f, LandingDoorZ), new Vector3(18f, 0f, 5f) })
+        {
+            var eye = hiding + new Vector3(0f, Content.Player.PlayerTemplate.EyeHeight, 0f);
+            var toGlow = glow - eye;
+            bool hidden = Physics.Raycast(eye, Vector3.Normalize(toGlow), out var hit, toGlow.Length(), Physics.DefaultRaycastLayers, QueryTriggers.Ignore);
+            Assert.False(hidden, hidden ? $"from {hiding} the saddle is hidden by {hit.transform.name}" : "");
+        }
+
+        game.Input.Hold(Key.W);
+        game.Host.StepUntil(() => game.Controller.checkBirdPlayer, 1, "the player on the bird");
+        Assert.False(bird.checkLose);
+    }
+
     public static TheoryData<int, bool, bool> Revivals => new()
     {
         { ChapterThree.CheckpointStart, false, false },

@@ -75,6 +75,13 @@ internal static class CreatureSounds
     /// Wings beating hard as a bird is grabbed or let go.
     public static Signal Flutter() => Wings(1.1f, 13f, seed: 291).Envelope(new Envelope(0.05f, 0.3f, 0.7f, 0.4f));
 
+    /// A bird folding its wings to rest, with a low coo: soft, but heard round a hedge.
+    public static Signal Settle() =>
+        Wings(0.45f, 9f, seed: 311).Envelope(new Envelope(0.03f, 0.2f, 0.5f, 0.2f))
+            .Mix(Oscillator.Tone(Wave.Sine, new PitchSweep(420f, 300f), 0.4f).Envelope(new Envelope(0.05f, 0.1f, 0.7f, 0.25f)), 0.35f, 0.8f)
+            .Mix(Oscillator.Tone(Wave.Sine, new PitchSweep(380f, 280f), 0.45f).Envelope(new Envelope(0.05f, 0.1f, 0.7f, 0.3f)), 0.85f, 0.7f)
+            .Reverb(0.4f, 0.25f);
+
     /// The flock flying off: wings and far chirps, as a loop.
     public static Signal FlockLeaving()
     {

@@ -14,6 +14,7 @@ public class BirdGreenController : Behaviour
     /// its three seconds are the only time it can be climbed on.
     public const float RestCueRange = 14f;
     public const string RestCue = "It stopped to rest! {0}: walk into it from behind and climb on, quick.";
+    public const string SettleSound = "BirdSettles";
 
     public int layerMask = Physics.DefaultRaycastLayers;
     public NavAgent navAgent = null!;
@@ -23,11 +24,15 @@ public class BirdGreenController : Behaviour
     public GameObject[] targetNotFollow = Array.Empty<GameObject>();
     /// The catch view.
     public GameObject cam = null!;
+    /// Lit only while it rests: the sign, seen and heard without captions, that it can be climbed on now.
+    public GameObject? restGlow;
     /// Inside a volume where no spot may claim it.
     public bool notGround;
     public bool checkLose;
     /// Resting after reaching where it was going.
     public bool waitMove;
+
+    private string? restCue;
 
     private static readonly WaitForSeconds Waking = new(0.5f), Rest = new(3f), Attacking = new(2.5f);
 
@@ -40,6 +45,7 @@ public class BirdGreenController : Behaviour
         waitMove = false;
         targetFollower.target = null;
         cam.SetActive(false);
+        restGlow?.SetActive(false);
         navAgent.enabled = true;
         targetFollower.enabled = true;
     }
@@ -76,30 +82,36 @@ public class BirdGreenController : Behaviour
     {
         if (waitMove) yield break;
         waitMove = true;
-        string? cue = AnnounceRest();
+        // The stop at a catch (itself as its destination) is no rest to announce.
+        if (!checkLose) BeginRestSigns();
         yield return Rest;
-        EndRestCue(cue);
+        EndRestSigns();
         FollowPlayer();
         animator.SetBool(PreConsts.ANIM_RUN, true);
         waitMove = false;
     }
 
-    // The stop at a catch (itself as its destination) is no rest to announce.
-    private string? AnnounceRest()
+    // Climbed on (or its chapter gone) mid-rest: the rest's coroutine stops here, and its signs must not stay up.
+    protected override void OnDisable() => EndRestSigns();
+
+    private void BeginRestSigns()
     {
-        if (checkLose || GameController.ins.CurrentPlayer is not { } player
-            || Vector3.Distance(player.transform.position, transform.position) > RestCueRange) return null;
+        restGlow?.SetActive(true);
+        AudioManager.ins?.PlayOtherAt(SettleSound, transform);
+        if (GameController.ins.CurrentPlayer is not { } player
+            || Vector3.Distance(player.transform.position, transform.position) > RestCueRange) return;
         string key = InputBindings.Current.Label(GameAction.WalkForward).ToUpperInvariant();
-        string cue = string.Format(System.Globalization.CultureInfo.InvariantCulture, RestCue, key);
-        UIManager.ins.gamePlay.UpdateTextSpeech(cue, null);
-        return cue;
+        restCue = string.Format(System.Globalization.CultureInfo.InvariantCulture, RestCue, key);
+        UIManager.ins.gamePlay.UpdateTextSpeech(restCue, null);
     }
 
     // A caption outlives the rest; left up, it would still say "rest" while the bird hunts.
-    private static void EndRestCue(string? cue)
+    private void EndRestSigns()
     {
-        var hud = UIManager.ins.gamePlay;
-        if (cue != null && hud.panelTextConditions.activeSelf && hud.textConditions.text == cue) hud.panelTextConditions.SetActive(false);
+        restGlow?.SetActive(false);
+        var hud = UIManager.ins?.gamePlay;
+        if (restCue != null && hud != null && hud.panelTextConditions.activeSelf && hud.textConditions.text == restCue) hud.panelTextConditions.SetActive(false);
+        restCue = null;
     }
 
     // Marked caught at once: a sighting every frame must not restart the attack from its first frame.
@@ -107,6 +119,7 @@ public class BirdGreenController : Behaviour
     {
         if (checkLose) yield break;
         checkLose = true;
+        EndRestSigns();
         cam.SetActive(true);
         targetFollower.target = transform;
         MonsterSteps.StopStepSound();

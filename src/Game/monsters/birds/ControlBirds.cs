@@ -4,8 +4,8 @@ using Hushfall.Engine;
 namespace Hushfall.Game;
 
 /// Climbing on the green bird: walking into it while it rests puts the player on its back for
-/// good, taller and looking from higher up. At any other moment it does nothing; a player
-/// already standing at it when the rest begins climbs on then.
+/// good, taller and looking from higher up. At any other moment it does nothing, nor while it is
+/// catching someone; a player already standing at it when the rest begins climbs on then.
 public class ControlBirds : Items
 {
     public const float RidingHeight = 6f;
@@ -19,7 +19,7 @@ public class ControlBirds : Items
 
     private void Mount(Collider other)
     {
-        if (!other.CompareTag(PreConsts.TAG_PLAYER) || !birdGreen.waitMove || !birdGreen.gameObject.activeSelf) return;
+        if (!other.CompareTag(PreConsts.TAG_PLAYER) || !birdGreen.waitMove || birdGreen.checkLose || !birdGreen.gameObject.activeSelf) return;
         var gc = GameController.ins;
         gc.birdPlayer.SetActive(true);
         gc.checkBirdPlayer = true;

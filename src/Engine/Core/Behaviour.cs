@@ -9,6 +9,8 @@ public abstract class Behaviour : Component
     internal bool live;            // OnEnable has run and OnDisable has not
     internal bool started;
     internal bool startQueued;
+    internal bool dormant;         // out of the update lists while far (FarSleep)
+    internal bool farSleepKept;
     internal readonly CallbackSet callbacks;
     internal readonly int[] slots = { -1, -1, -1, -1 };
     internal List<Coroutine>? coroutines;

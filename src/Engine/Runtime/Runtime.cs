@@ -293,9 +293,7 @@ public sealed class Runtime : IDisposable
     {
         if (b.live) return;
         b.live = true;
-        if (b.callbacks.Update) updates.Add(b);
-        if (b.callbacks.LateUpdate) lateUpdates.Add(b);
-        if (b.callbacks.FixedUpdate) fixedUpdates.Add(b);
+        if (!b.dormant) JoinUpdates(b);
         if (b.callbacks.ApplicationPause) pauseListeners.Add(b);
         try { b.OnEnable(); }
         catch (Exception e) { ReportError(b, nameof(Behaviour.OnEnable), e); }
@@ -306,13 +304,36 @@ public sealed class Runtime : IDisposable
         }
     }
 
+    private void JoinUpdates(Behaviour b)
+    {
+        if (b.callbacks.Update) updates.Add(b);
+        if (b.callbacks.LateUpdate) lateUpdates.Add(b);
+        if (b.callbacks.FixedUpdate) fixedUpdates.Add(b);
+    }
+
+    private void LeaveUpdates(Behaviour b)
+    {
+        updates.Remove(b);
+        lateUpdates.Remove(b);
+        fixedUpdates.Remove(b);
+    }
+
+    /// Takes a live behaviour out of the update lists or puts it back, without OnDisable or
+    /// OnEnable; one enabled while dormant joins them only when it wakes.
+    internal void SetDormant(Behaviour b, bool dormant)
+    {
+        if (b.dormant == dormant) return;
+        b.dormant = dormant;
+        if (!b.live) return;
+        if (dormant) LeaveUpdates(b);
+        else JoinUpdates(b);
+    }
+
     internal void DisableBehaviour(Behaviour b)
     {
         if (!b.live) return;
         b.live = false;
-        updates.Remove(b);
-        lateUpdates.Remove(b);
-        fixedUpdates.Remove(b);
+        LeaveUpdates(b);
         pauseListeners.Remove(b);
         try { b.OnDisable(); }
         catch (Exception e) { ReportError(b, nameof(Behaviour.OnDisable), e); }

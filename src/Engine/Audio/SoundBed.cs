@@ -10,9 +10,19 @@ public sealed class SoundBed : Behaviour
 {
     private AudioSource? source;
     private float level;
+    private Vector3 areaOffset, areaSize;
 
-    /// The room, in world space.
-    public Bounds area { get; set; }
+    /// The room, in world space. It goes with the object: a chapter built in one place and set
+    /// down in another keeps its rooms' sounds on its rooms.
+    public Bounds area
+    {
+        get => new(transform.position + areaOffset, areaSize);
+        set
+        {
+            areaOffset = value.center - transform.position;
+            areaSize = value.size;
+        }
+    }
     public float volume { get; set; } = 0.35f;
     public float blend { get; set; } = 3f;
     public float fadeSeconds { get; set; } = 1.5f;
@@ -26,6 +36,19 @@ public sealed class SoundBed : Behaviour
             ?? throw new InvalidOperationException($"'{gameObject.Path}': a sound bed needs an audio source with its loop");
         source.loop = true;
         source.spatialBlend = 0f;
+    }
+
+    // Asleep past the fog, once silent: nothing far off is heard.
+    protected internal override void Start() => FarSleep.Current.Keep(this, FarthestReach(), Silent);
+
+    private bool Silent() => level <= 0f && source is not { isPlaying: true };
+
+    // From this object to the far side of the room and the blend beyond it.
+    private float FarthestReach()
+    {
+        var p = transform.position;
+        var far = Vector3.Max(Vector3.Abs(area.min - p), Vector3.Abs(area.max - p));
+        return far.Length() + blend;
     }
 
     protected internal override void Update()

@@ -56,4 +56,38 @@ public class SoundBedTests : IDisposable
         Assert.Equal(1f, second.level01);
         Assert.Equal(2f / 3f, first.level01, 2);
     }
+
+    [Fact]
+    public void ABedSetDownElsewhereAfterItsRoomWasGivenPlaysInTheRoomWhereItNowIs()
+    {
+        var bed = Room("Moved", 0f);
+        bed.transform.position = new Vector3(300f, 0f, 0f);
+
+        StandAt(5f);
+        Assert.Equal(0f, bed.level01);
+        listener.transform.position = new Vector3(300f, 1.6f, 5f);
+        host.StepSeconds(2.0);
+        Assert.Equal(1f, bed.level01);
+    }
+
+    [Fact]
+    public void AFarBedSleepsOnlyOnceItHasFadedOutAndWakesAsTheListenerComesBack()
+    {
+        host.Runtime.GetSystem<RenderWorld>().fogDensity = 0.035f;
+        var bed = Room("Far", 0f);
+        StandAt(5f);
+        // Straight out past the fog: the bed is still fading when the view leaves.
+        listener.transform.position = new Vector3(0f, 1.6f, 400f);
+        host.Step(2);
+        Assert.True(bed.level01 > 0f);
+        Assert.Equal(0, FarSleep.Current.Asleep);
+
+        host.StepSeconds(2.0);
+        Assert.Equal(0f, bed.level01);
+        Assert.False(bed.GetComponent<AudioSource>()!.isPlaying);
+        Assert.Equal(1, FarSleep.Current.Asleep);
+
+        StandAt(5f);
+        Assert.Equal(1f, bed.level01);
+    }
 }

@@ -46,5 +46,7 @@ public static class ChapterOneAtmosphere
         var look = LevelKit.Child(at, $"Look {room}", new Vector3((x0 + x1) / 2f, 0f, (z0 + z1) / 2f)).AddComponent<RoomLook>();
         look.area = Bounds.FromMinMax(new Vector3(x0, -10f, z0), new Vector3(x1, Height + 2f, z1));
         (look.fogColor, look.fogDensity, look.contrast) = (fogColour, fog, contrast);
+        // It only acts with the view inside its room.
+        FarSleep.Current.Keep(look, look.area.extents.Length());
     }
 }

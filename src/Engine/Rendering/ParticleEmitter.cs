@@ -69,6 +69,7 @@ public sealed class ParticleEmitter : Behaviour
 
     protected internal override void OnEnable()
     {
+        FarSleep.Current.Keep(this, Reach);
         RenderWorld.Current.Join(this);
         if (playOnEnable) Play();
     }

@@ -16,6 +16,8 @@ public class LoopingTweenVisibility : Behaviour
 
     protected override void OnEnable()
     {
+        // Past the fog it has already held its tween (it looks from nearer in): nothing is left to do there.
+        FarSleep.Current.Keep(this, Reach + 5f);
         heldFar = false;
         animation?.Loop?.Play();
     }

@@ -20,6 +20,11 @@ public class Glint : Behaviour
         phase = MathF.Abs(MathF.Sin(p.X * 12.9898f + p.Z * 78.233f));
     }
 
+    // No one sees a glint past the fog.
+    protected override void OnEnable() => FarSleep.Current.Keep(this, Reach);
+
+    private const float Reach = 1f;
+
     protected override void Update()
     {
         float s = MathF.Sin(MathF.PI * (Time.time / period + phase));

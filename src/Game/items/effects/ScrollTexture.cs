@@ -10,7 +10,12 @@ public class ScrollTexture : Behaviour
     public float scrollSpeedY;
     public MeshRenderer? meshRenderer;
 
-    protected override void Start() => meshRenderer = GetComponent<MeshRenderer>();
+    protected override void Start()
+    {
+        meshRenderer = GetComponent<MeshRenderer>();
+        // Only ever seen; a shared material is still slid by any copy that is awake.
+        if (meshRenderer != null) FarSleep.Current.Keep(this, meshRenderer.bounds.extents.Length());
+    }
 
     protected override void Update()
     {

@@ -8,12 +8,15 @@ public class TweenTivi : Behaviour
     public SpriteBillboard[] stickerTivi = Array.Empty<SpriteBillboard>();
 
     private const float Shown = 0.12f;
+    private const float Reach = 2f;
     private static readonly Color Hidden = new(0f, 0f, 0f, 0f);
     private int current;
     private float shownFor;
 
     protected override void OnEnable()
     {
+        // Its flashing is only ever seen.
+        FarSleep.Current.Keep(this, Reach);
         current = 0;
         shownFor = 0f;
         if (stickerTivi.Length > 0) stickerTivi[0].color = Color.white;

@@ -109,6 +109,7 @@ public static class TurtleModel
             .AddEvent(0f, _ => on.IdleTurtle())
             .AddEvent(1.5f, _ => on.AudioStep1());
         Attack(c, on, PreConsts.ANIM_AttackNotTongue, ThrowLength, (_, t) => Throw(rig, t), _ => on.SetFalseAttackNotTongue())
+            .AddEvent(0f, _ => on.MarkLanding())
             .AddEvent(ThrowAt, _ => on.AttackTongue());
         Attack(c, on, PreConsts.ANIM_AttackTongue, LashLength, (_, t) => Lash(rig, t), _ => on.SetFalseAttackTongue())
             .AddEvent(0.5f, _ =>

@@ -50,12 +50,31 @@ public static class TurtleTemplate
         handlers.vfx = burst;
         handlers.vfx1 = splash;
         handlers.canon = launchers;
+        handlers.landingMark = LandingMark(parent);
         var sight = root.AddComponent<WakesWhenSeen>();
         sight.animator = body.Animator;
         sight.seenBool = TurtleModel.Seen;
         sight.centre = new Vector3(0f, TurtleModel.Height / 2f, 0f);
         root.SetActive(false);
         return turtle;
+    }
+
+    // A hot red disc the size of what a landed glob hurts, and a red light over it that colours the
+    // floor round a player who is looking elsewhere; off until a throw is wound up.
+    private static GameObject LandingMark(Transform parent)
+    {
+        var mark = LevelKit.Child(parent, "Turtle Shot Landing", Vector3.Zero);
+        var disc = LevelKit.Child(mark.transform, "Landing Disc", new Vector3(0f, 0.08f, 0f));
+        disc.transform.localScale = new Vector3(2f * ShotRadius, 0.01f, 2f * ShotRadius);
+        var renderer = disc.AddComponent<MeshRenderer>();
+        renderer.mesh = Primitives.Cylinder;
+        renderer.sharedMaterial = KitSurfaces.Bulb(new Color(0.9f, 0.15f, 0.05f));
+        var light = LevelKit.Child(mark.transform, "Landing Light", new Vector3(0f, 1.2f, 0f)).AddComponent<Light>();
+        light.color = new Color(1f, 0.2f, 0.1f);
+        light.intensity = 4f;
+        light.range = 4f;
+        mark.SetActive(false);
+        return mark;
     }
 
     // A glob of glowing spit: its look is its first child, its sphere hurts once it has landed.

@@ -61,6 +61,35 @@ public class TurtleTests
         Assert.Equal(LoseUI.KilledTitle, UIManager.ins.loseUI.txtTitle!.text);
     }
 
+    // The floor shows where a throw will land from its wind-up on, so a player can step out of it.
+    [Fact]
+    public void AThrowsLandingIsMarkedFromItsWindUpUntilItsHitWindowClosesAndTheMarkGoesWithTheTurtle()
+    {
+        using var stage = new MonsterStage();
+        var rig = new TurtleRig(stage);
+        stage.PutPlayer(MonsterStage.Away);
+        var mark = new GameObject("Landing Mark");
+        mark.SetActive(false);
+        rig.Handlers.landingMark = mark;
+        rig.Turtle.gameObject.SetActive(true);
+        rig.Turtle.posPlayer = Standing;
+
+        rig.Handlers.MarkLanding();
+        Assert.True(mark.activeSelf);
+        Assert.Equal(Standing, mark.transform.position);
+        rig.Handlers.AttackTongue();
+        var sphere = ThrownShot().GetComponent<SphereCollider>()!;
+        stage.StepUntil(() => sphere.enabled, 1.2, "the landing");
+        Assert.True(mark.activeSelf, "gone before the glob hurts");
+        stage.StepUntil(() => !sphere.enabled, 0.6, "the end of the hit window");
+        stage.Host.Step();
+        Assert.False(mark.activeSelf, "still lit after the hit window");
+
+        rig.Handlers.MarkLanding();
+        rig.Turtle.gameObject.SetActive(false);
+        Assert.False(mark.activeSelf, "left lit by a turtle that is gone");
+    }
+
     // A spent projectile is kept for the next throw. Thrown again it must be whole and harmless in
     // flight, and hurt once it lands, even if the one before had already caught someone.
     [Fact]

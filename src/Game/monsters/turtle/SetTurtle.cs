@@ -17,6 +17,9 @@ public class SetTurtle : Behaviour
     public BoxCollider tongueTurtle = null!;
     public Template vfx = null!, vfx1 = null!;
     public GameObject[] canon = Array.Empty<GameObject>();
+    /// Lit on the floor where a throw will land, from its wind-up until its hit window closes, so a
+    /// player can see it coming and step out.
+    public GameObject? landingMark;
 
     protected override void OnEnable() => checkLookAt = false;
 
@@ -25,6 +28,7 @@ public class SetTurtle : Behaviour
         turtleController.lookAtPlayer = false;
         turtleController.checkAttackPlayer = true;
         foreach (var c in canon) c.tag = PreConsts.TAG_UNTAGGED;
+        landingMark?.SetActive(false);
     }
 
     public void IdleTurtle() => animator.SetBool(PreConsts.ANIM_RUN, true);
@@ -44,6 +48,15 @@ public class SetTurtle : Behaviour
     public void SetBoxTongueTrue() => tongueTurtle.enabled = true;
     public void SetBoxTongueFalse() => tongueTurtle.enabled = false;
 
+    /// Lights the floor where the coming throw lands.
+    public void MarkLanding()
+    {
+        if (landingMark == null) return;
+        var at = turtleController.posPlayer;
+        landingMark.transform.position = at;
+        landingMark.SetActive(true);
+    }
+
     /// Throws a projectile in a high arc to where the player stood; it hurts for half a second
     /// after it lands.
     public void AttackTongue()
@@ -62,6 +75,7 @@ public class SetTurtle : Behaviour
         {
             if (!shot.IsDestroyed) TurtleShot.Spend(shot);
             TurtleShot.Remove(burst);
+            landingMark?.SetActive(false);
         });
         Tween.Delay(3.5f, () => TurtleShot.Remove(smoke));
         Tween.Delay(8f, () => TurtleShot.Remove(shot));

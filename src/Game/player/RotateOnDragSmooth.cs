@@ -5,7 +5,7 @@ namespace Hushfall.Game;
 
 /// Turns the object about its vertical axis while the pointer drags it, eased so it glides. With
 /// the pointer locked for mouse look the crosshair is the pointer: a click on the object through
-/// it starts the drag, and the mouse's movement turns it.
+/// it starts the drag, and the mouse's movement turns it, not the view.
 public class RotateOnDragSmooth : Behaviour
 {
     public float _rotateSpeed = 5f;
@@ -17,11 +17,14 @@ public class RotateOnDragSmooth : Behaviour
     private const float PickRange = 100f;
     private bool dragging;
 
+    /// The one being dragged, if any: the mouse turns it, so the look must not also turn.
+    public static RotateOnDragSmooth? Held { get; private set; }
+
     private static bool Locked => Runtime.Current.Input.PointerLocked;
 
     protected override void Update()
     {
-        if (dragging && !Input.GetMouseButton(0)) dragging = false;
+        if (dragging && !Input.GetMouseButton(0)) Release();
         if (!dragging && Input.GetMouseButtonDown(0) && PressedOnMe()) OnPress();
         else if (dragging) OnDrag(Time.deltaTime);
     }
@@ -34,9 +37,18 @@ public class RotateOnDragSmooth : Behaviour
             && hit.transform == transform;
     }
 
+    protected override void OnDisable() => Release();
+
+    private void Release()
+    {
+        dragging = false;
+        if (Held == this) Held = null;
+    }
+
     private void OnPress()
     {
         dragging = true;
+        Held = this;
         _lastMousePosition = new Vector3(Input.mousePosition, 0f);
     }
 

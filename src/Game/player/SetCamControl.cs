@@ -33,10 +33,10 @@ public class SetCamControl : Behaviour
     }
 
     // This frame's drag in pixels; the right stick looks too, as a steady drag, at the pad's own
-    // sensitivity rather than the mouse's.
+    // sensitivity rather than the mouse's. A drag that turns an object is not a look.
     private Vector2 LookDrag()
     {
-        var drag = touchField?.TouchDist ?? Vector2.Zero;
+        var drag = RotateOnDragSmooth.Held != null ? Vector2.Zero : touchField?.TouchDist ?? Vector2.Zero;
         float stick = LookRate.StickPixelsPerSecond * Time.deltaTime * GameOptions.PadLookSensitivity.Value / GameOptions.MouseSensitivity;
         return drag + Input.rightStick * stick;
     }

@@ -127,6 +127,33 @@ public sealed class ChapterThreeContentTests : IDisposable
         Assert.False(bird.checkLose);
     }
 
+    // The mouse that drags the keeper's figure round turns the figure, not the view; let go, it looks again.
+    [Fact]
+    public void DraggingTheBirdFigureTurnsItAndNotTheView()
+    {
+        game.Hud.HideConditionsMap3();
+        var figure = GameObject.Find("Bird Figure")!.GetComponent<RotateOnDragSmooth>()!;
+        game.Player.transform.position = new Vector3(figure.transform.position.X, 0.05f, figure.transform.position.Z - 3.8f);
+        Physics.SyncTransforms();
+        game.Player.setCamControl.tempCamTarget = new Vector2(18f, 0f);
+        game.Host.Runtime.Input.PointerLocked = true;
+        game.Host.Step();
+        float turnedFrom = figure._rotateAmount;
+
+        game.Input.PointerPress(new Vector2(100f, 100f));
+        game.Host.Step();
+        game.Input.Look(new Vector2(40f, 0f));
+        game.Host.Step();
+        Assert.NotEqual(turnedFrom, figure._rotateAmount);
+        Assert.Equal(0f, game.Player.setCamControl.tempCamTarget.Y);
+
+        game.Input.PointerRelease();
+        game.Host.Step();
+        game.Input.Look(new Vector2(40f, 0f));
+        game.Host.Step();
+        Assert.True(game.Player.setCamControl.tempCamTarget.Y > 0f);
+    }
+
     public static TheoryData<int, bool, bool> Revivals => new()
     {
         { ChapterThree.CheckpointStart, false, false },

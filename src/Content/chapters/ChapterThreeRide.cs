@@ -77,7 +77,8 @@ public static class ChapterThreeRide
             // at her breast.
             CutInCamera(at, "Reunion View", PinkBird + new Vector3(0f, 2.5f, -8f), PinkBird + new Vector3(-0.6f, 1.8f, 0f)),
             CutInCamera(at, "Tower View", TowerOctopus + new Vector3(-8f, 5f, 6f), TowerOctopus + new Vector3(0f, 5f, 0f)),
-            CutInCamera(at, "Runway View", new Vector3(70f, 7f, 6f), new Vector3(70f, 2f, -60f)),
+            // South of the water tower, so its octopus is behind the camera and not filling the frame.
+            CutInCamera(at, "Runway View", new Vector3(66f, 7f, -14f), new Vector3(70f, 2f, -60f)),
         };
         var scene = KitScenes.Timeline(at, "Ride Scene", MovePathBirds.SceneSeconds,
             (0f, () => KitScenes.CutDrifting(views, 0, new Vector3(0f, 0.3f, 1.5f), 9f)),

@@ -123,8 +123,9 @@ public static class ChapterThreeClosing
         {
             CutInCamera(at, "Stage Wide", new Vector3(ArchX + 9f, 7f, -80.5f), new Vector3(ArchX - 2f, 3f, -100f)),
             CutInCamera(at, "Grumok Close", GrumokAt + new Vector3(3f, 3.5f, 6f), GrumokAt + new Vector3(0f, 3f, 0f)),
-            // Low and looking up to its shoulders, where it lifts the grumok; it backs off as it does.
-            CutInCamera(at, "Ogrun Low", OgrunTo + new Vector3(-7f, 1.5f, 8f), OgrunTo + new Vector3(0f, 10f, 0f)),
+            // From the pool's side past the grumok, up to the ogrun's chest where it lifts it; it backs
+            // off as it does. Looking steeply up, the frame was the night sky with a dark figure at its foot.
+            CutInCamera(at, "Ogrun Low", OgrunTo + new Vector3(7f, 3f, 10f), OgrunTo + new Vector3(0f, 6f, 0f)),
             CutInCamera(at, "Pool View", PoolAt + new Vector3(-9f, 4f, 7f), PoolAt + new Vector3(0f, 4f, 0f)),
             // From the arch's side, over the mother to the thrown grumok and up the chimney stack,
             // the ogrun and the octopus at the edge of the frame instead of in the way.
@@ -144,10 +145,10 @@ public static class ChapterThreeClosing
             (3f, () => Fade(lights.Roar, 3f, 4f)),
             (4f, () => Shot(0, new Vector3(-3f, 1.5f, 0f), 4f)),
             (4.5f, h.PlayAnim2Ogrun),
-            (4.5f, () => Fade(lights.Ogrun, 12f, 2f)),
+            (4.5f, () => Fade(lights.Ogrun, 30f, 2f)),
             (5f, h.MoveOgrun),
             (6.5f, weather.Strike),
-            (8f, () => Shot(2, new Vector3(-1.5f, 0.5f, 2f), 9f)),
+            (8f, () => Shot(2, new Vector3(1.5f, 0.5f, 2f), 9f)),
             (13f, h.PlayAnim3Ogrun),
             (13.2f, h.PlayAnim3Grumok),
             (14f, h.PlayAnim5Grumok),

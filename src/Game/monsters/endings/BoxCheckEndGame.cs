@@ -10,8 +10,9 @@ namespace Hushfall.Game;
 public class BoxCheckEndGame : Behaviour
 {
     public const float SceneSeconds = 15f, CoverSeconds = 4f;
-    /// The viewpoint, in world metres on the ground, and the look from it: pitch 10°, yaw 90°.
-    public static readonly Vector2 Viewpoint = new(7f, -127f);
+    /// The viewpoint, in world metres on the ground, and the look from it: pitch 10°, yaw 90°. It
+    /// stands near the lookout's parapet: further back, half the view was the lookout's floor.
+    public static readonly Vector2 Viewpoint = new(18f, -127f);
     public static readonly Vector2 ViewpointLook = new(10f, 90f);
 
     protected override void OnTriggerEnter(Collider other)

@@ -23,7 +23,7 @@ public sealed class BaseLight
     {
         var w = world!;
         bool baked = mesh.bakedLight != null;
-        var probe = baked || w.probes == null ? ProbeLight.Even(w.ambientColor) : w.probes.Sample(bounds.center);
+        var probe = baked || w.probes == null ? ProbeLight.Even(w.ambientColor) : w.probes.Sample(bounds);
         if (variant == lastVariant && baked == lastBaked && probe == lastProbe) return;
         variant.SetBaseLight(baked, probe);
         (lastVariant, lastBaked, lastProbe) = (variant, baked, probe);

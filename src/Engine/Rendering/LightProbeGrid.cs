@@ -3,8 +3,9 @@ using System.Numerics;
 namespace Hushfall.Engine;
 
 /// Baked light at points on a regular grid over a chapter, for what moves through it (doors,
-/// the player's things, monsters, props): each takes the light of the probe nearest its centre,
-/// with the side of it that faces a lamp the probe sees lit and the far side not.
+/// the player's things, monsters, props): each side of a thing takes the lamps the probe in front
+/// of that side sees, as far as the side is turned to them, so the side facing a lamp is lit and
+/// the far side is not.
 public sealed class LightProbeGrid
 {
     private readonly Vector3 origin;
@@ -37,44 +38,53 @@ public sealed class LightProbeGrid
     /// The bake's lamps as they are now (colour × intensity, zero for one switched off).
     public void Relight(ReadOnlySpan<Vector3> lamps) => lamps.CopyTo(shining);
 
-    /// The light of the nearest probe; the outside light past the grid's edge by more than a probe.
-    public ProbeLight Sample(Vector3 p)
+    /// The light on what fills `box`: the ambient, top and bottom of the probe nearest its centre,
+    /// and each of its upright sides lit as the probe a step out in front of that side sees it, so
+    /// a door in a wall takes each room's lamps on the face turned to that room. The outside light
+    /// past the grid's edge.
+    public ProbeLight Sample(in Bounds box)
+    {
+        int centre = Nearest(box.center);
+        if (centre < 0) return ProbeLight.Even(outside);
+        var c = box.center;
+        var reach = box.extents + new Vector3(spacing);
+        return new ProbeLight(parts.ConstantAt(centre),
+            Along(Nearest(c + new Vector3(reach.X, 0f, 0f)), 0, 1f), Along(Nearest(c - new Vector3(reach.X, 0f, 0f)), 0, -1f),
+            Along(centre, 1, 1f), Along(centre, 1, -1f),
+            Along(Nearest(c + new Vector3(0f, 0f, reach.Z)), 2, 1f), Along(Nearest(c - new Vector3(0f, 0f, reach.Z)), 2, -1f));
+    }
+
+    /// The light of probe `index` (x fastest, then y, then z), every side from the probe itself.
+    public ProbeLight At(int index) => new(parts.ConstantAt(index),
+        Along(index, 0, 1f), Along(index, 0, -1f), Along(index, 1, 1f), Along(index, 1, -1f), Along(index, 2, 1f), Along(index, 2, -1f));
+
+    /// The probe nearest `p`, or -1 past the grid's edge by more than a probe (layers clamp).
+    private int Nearest(Vector3 p)
     {
         var g = (p - origin) / spacing;
         int x = (int)MathF.Round(g.X), y = (int)MathF.Round(g.Y), z = (int)MathF.Round(g.Z);
-        if (x < -1 || z < -1 || x > nx || z > nz) return ProbeLight.Even(outside);
-        return At((Math.Clamp(z, 0, nz - 1) * ny + Math.Clamp(y, 0, ny - 1)) * nx + Math.Clamp(x, 0, nx - 1));
+        if (x < -1 || z < -1 || x > nx || z > nz) return -1;
+        return (Math.Clamp(z, 0, nz - 1) * ny + Math.Clamp(y, 0, ny - 1)) * nx + Math.Clamp(x, 0, nx - 1);
     }
 
-    /// Probe `index` (x fastest, then y, then z): each lamp it sees sends its light along the axes
-    /// towards it, in proportion to how far along each the lamp lies.
-    public ProbeLight At(int index)
+    /// What probe `index`'s lamps send a face turned along `axis` (0 x, 1 y, 2 z) by `sign`: each
+    /// lamp it sees in proportion to how far along that way it lies.
+    private Color Along(int index, int axis, float sign)
     {
+        if (index < 0) return Color.black;
         int x = index % nx, y = index / nx % ny, z = index / (nx * ny);
         var at = origin + new Vector3(x, y, z) * spacing;
-        Vector3 right = default, left = default, up = default, down = default, forward = default, back = default;
+        var sum = Vector3.Zero;
         foreach (var share in parts.Shares)
         {
             float w = share.Weight[index];
             if (w == 0f) continue;
-            var light = shining[share.Lamp] * w;
             var toLamp = lampPositions[share.Lamp] - at;
             float d = toLamp.Length();
             // A lamp at the probe itself lights every side alike.
-            var dir = d > 1e-4f ? toLamp / d : Vector3.Zero;
-            float even = d > 1e-4f ? 0f : 1f;
-            Toward(dir.X, even, light, ref right, ref left);
-            Toward(dir.Y, even, light, ref up, ref down);
-            Toward(dir.Z, even, light, ref forward, ref back);
+            float facing = d > 1e-4f ? MathF.Max(sign * toLamp[axis] / d, 0f) : 1f;
+            sum += shining[share.Lamp] * (w * facing);
         }
-        return new ProbeLight(parts.ConstantAt(index), Colour(right), Colour(left), Colour(up), Colour(down), Colour(forward), Colour(back));
+        return new Color(sum.X, sum.Y, sum.Z);
     }
-
-    private static void Toward(float along, float even, Vector3 light, ref Vector3 positive, ref Vector3 negative)
-    {
-        positive += light * (MathF.Max(along, 0f) + even);
-        negative += light * (MathF.Max(-along, 0f) + even);
-    }
-
-    private static Color Colour(Vector3 v) => new(v.X, v.Y, v.Z);
 }

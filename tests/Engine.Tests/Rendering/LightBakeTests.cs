@@ -16,7 +16,7 @@ public class LightBakeTests
         public readonly Light Lamp;
         public readonly BakedLighting Bake;
 
-        public Room(bool lampIsStatic = true, float? wornLeaningEast = null, float cellTolerance = AdaptiveCells.Tolerance)
+        public Room(bool lampIsStatic = true, float? wornLeaningEast = null, float cellTolerance = AdaptiveCells.Tolerance, bool blueLampEast = false)
         {
             runtime.GetSystem<RenderWorld>().ambientColor = Ambient;
             Floor = Block("Floor", new Vector3(0f, -0.25f, 0f), new Vector3(20f, 0.5f, 10f));
@@ -29,6 +29,14 @@ public class LightBakeTests
             Lamp.intensity = 8f;
             Lamp.range = 12f;
             Lamp.isStatic = lampIsStatic;
+            if (blueLampEast)
+            {
+                var east = new GameObject("East Lamp");
+                east.transform.SetParent(Root.transform, false);
+                east.transform.position = new Vector3(3f, 3f, -2f);
+                var blue = east.AddComponent<Light>();
+                (blue.color, blue.intensity, blue.range, blue.isStatic) = (new Color(0f, 0f, 1f), 8f, 12f, true);
+            }
             if (wornLeaningEast is float lean) Root.AddComponent<EvenWear>().turn = lean;
             Bake = Root.AddComponent<BakedLighting>();
             Bake.CellTolerance = cellTolerance;
@@ -127,6 +135,9 @@ public class LightBakeTests
         Assert.True(Brightness(room.FloorLight(1f, -4f)) < Brightness(room.FloorLight(8f, -4f)), "along the wall");
     }
 
+    /// A point: a thing too small to have sides of its own.
+    private static Bounds At(Vector3 p) => new(p, Vector3.Zero);
+
     /// Everything the probe's lamps send, whichever way.
     private static float LampLight(ProbeLight p) =>
         Brightness(p.right) + Brightness(p.left) + Brightness(p.up) + Brightness(p.down) + Brightness(p.forward) + Brightness(p.back);
@@ -136,12 +147,12 @@ public class LightBakeTests
     {
         using var room = new Room();
         var probes = room.Bake.Probes!;
-        var underLamp = probes.Sample(new Vector3(-3f, 1.5f, -2f));
+        var underLamp = probes.Sample(At(new Vector3(-3f, 1.5f, -2f)));
         Assert.True(Brightness(underLamp.up) > 1f, $"a top face under the lamp takes {underLamp.up}");
-        var behindWall = probes.Sample(new Vector3(4f, 1.5f, 0f));
+        var behindWall = probes.Sample(At(new Vector3(4f, 1.5f, 0f)));
         Assert.Equal(0f, LampLight(behindWall));
         Assert.True(Brightness(behindWall.ambient) <= Brightness(Ambient) * 1.001f);
-        Assert.Equal(ProbeLight.Even(Ambient), probes.Sample(new Vector3(100f, 1f, 0f)));
+        Assert.Equal(ProbeLight.Even(Ambient), probes.Sample(At(new Vector3(100f, 1f, 0f))));
     }
 
     /// West of the lamp (3 m up at x = -3) its light comes from +x, east of it (short of the wall) from -x.
@@ -151,7 +162,7 @@ public class LightBakeTests
     public void AProbeLightsTheSideOfAThingThatFacesTheLampAndLeavesItsBackDark(float x, float lampSide)
     {
         using var room = new Room();
-        var probe = room.Bake.Probes!.Sample(new Vector3(x, 2f, 0f));
+        var probe = room.Bake.Probes!.Sample(At(new Vector3(x, 2f, 0f)));
         var (facing, away) = lampSide > 0f ? (probe.right, probe.left) : (probe.left, probe.right);
         Assert.True(Brightness(facing) > 2f * Brightness(Ambient), $"the side facing the lamp takes {facing}");
         Assert.Equal(Color.black, away);
@@ -162,11 +173,22 @@ public class LightBakeTests
     }
 
     [Fact]
+    public void ADoorInAWallTakesEachRoomsLampOnTheFaceTurnedToThatRoom()
+    {
+        using var room = new Room(blueLampEast: true);
+        // A leaf 2 m wide and 10 cm thick standing in the wall's plane, as a closed door does.
+        var door = room.Bake.Probes!.Sample(new Bounds(new Vector3(0f, 1.5f, -2f), new Vector3(0.1f, 3f, 2f)));
+        Assert.True(door.left.r > 0f, $"the west face takes the west room's lamp: {door.left}");
+        Assert.Equal(0f, door.left.b - door.left.r, 4);
+        Assert.True(door.right.b > 0f && door.right.r == 0f, $"the east face takes only the east room's blue lamp: {door.right}");
+    }
+
+    [Fact]
     public void ABakedLampSwitchedOffTakesItsShareOutOfTheFloorAndTheProbesAndPutsItBackWhenOn()
     {
         using var room = new Room();
         var under = new Vector3(-3f, 1.5f, -2f);
-        var (lit, litProbe) = (room.FloorLight(-3f, -2f), room.Bake.Probes!.Sample(under).up);
+        var (lit, litProbe) = (room.FloorLight(-3f, -2f), room.Bake.Probes!.Sample(At(under)).up);
         var floor = room.BakedFloor.mesh!;
         room.Frame();
         int version = floor.bakedLightVersion;
@@ -178,7 +200,7 @@ public class LightBakeTests
         Assert.True(floor.bakedLightVersion > version, "the floor is relit the frame the lamp goes off");
         var dark = room.FloorLight(-3f, -2f);
         Assert.True(Brightness(dark) <= Brightness(Ambient) * 1.001f, $"the floor under the lamp keeps {dark}");
-        Assert.Equal(0f, LampLight(room.Bake.Probes.Sample(under)));
+        Assert.Equal(0f, LampLight(room.Bake.Probes.Sample(At(under))));
 
         room.Lamp.gameObject.SetActive(true);
         room.Lamp.intensity /= 2f;
@@ -187,7 +209,7 @@ public class LightBakeTests
         room.Lamp.intensity *= 2f;
         room.Frame();
         Assert.Equal(lit.g, room.FloorLight(-3f, -2f).g, 4);
-        Assert.Equal(litProbe.g, room.Bake.Probes.Sample(under).up.g, 4);
+        Assert.Equal(litProbe.g, room.Bake.Probes.Sample(At(under)).up.g, 4);
     }
 
     [Fact]

@@ -27,7 +27,15 @@ int chapter = chapterAt >= 0 && chapterAt + 1 < args.Length && int.TryParse(args
 // --threshold N draws from N copies of a mesh and material up in one instanced draw, for any mode.
 int thresholdAt = Array.IndexOf(args, "--threshold");
 int? threshold = thresholdAt >= 0 && thresholdAt + 1 < args.Length && int.TryParse(args[thresholdAt + 1], out int t) ? t : null;
-int[] ownValues = [roomAt + 1, chapterAt + 1, thresholdAt + 1, lookPartAt + 1];
+// --eye x,y,z --at x,y,z stands there in the room instead of at its fixed spot.
+int eyeAt = Array.IndexOf(args, "--eye"), atAt = Array.IndexOf(args, "--at");
+if (eyeAt >= 0 && atAt >= 0 && eyeAt + 1 < args.Length && atAt + 1 < args.Length) RoomProbe.Spot = (Point(args[eyeAt + 1]), Point(args[atAt + 1]));
+static System.Numerics.Vector3 Point(string xyz)
+{
+    var p = xyz.Split(',').Select(v => float.Parse(v, System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+    return p.Length == 3 ? new(p[0], p[1], p[2]) : throw new ArgumentException($"'{xyz}' is not x,y,z");
+}
+int[] ownValues = [roomAt + 1, chapterAt + 1, thresholdAt + 1, lookPartAt + 1, eyeAt + 1, atAt + 1];
 var processStart = System.Diagnostics.Process.GetCurrentProcess().StartTime;
 // --monsters DIR looks at each of chapter two's monsters close up and from 20 m, timing it and keeping a picture in DIR.
 int monstersAt = Array.IndexOf(args, "--monsters");
@@ -38,7 +46,7 @@ string? instancingFolder = instancingAt >= 0 && instancingAt + 1 < args.Length ?
 int picturesAt = Array.IndexOf(args, "--pictures");
 string? picturesFolder = picturesAt >= 0 && picturesAt + 1 < args.Length ? args[picturesAt + 1] : null;
 bool Folder(int i) => new[] { roomsAt, monstersAt, picturesAt, instancingAt }.Any(at => at >= 0 && (i == at || i == at + 1));
-var options = DesktopOptions.Parse([.. args.Where((a, i) => a is not ("--chapter-one" or "--startup" or "--room" or "--chapter" or "--look" or "--look-part" or "--threshold") && !(i > 0 && ownValues.Contains(i)) && !Folder(i))])
+var options = DesktopOptions.Parse([.. args.Where((a, i) => a is not ("--chapter-one" or "--startup" or "--room" or "--chapter" or "--look" or "--look-part" or "--threshold" or "--eye" or "--at") && !(i > 0 && ownValues.Contains(i)) && !Folder(i))])
     with { NoFrameCap = !startup, Frames = startup ? null : WarmUp + Frames, Width = 1280, Height = 720, DataDir = dataDir };
 using var host = new DesktopHost(options);
 if (threshold is int copies) host.Scene.InstanceThreshold = copies;

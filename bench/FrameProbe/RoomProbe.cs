@@ -15,6 +15,9 @@ namespace Hushfall.FrameProbe;
 public static class RoomProbe
 {
     private const int Slices = 6;
+
+    /// Where to stand in the room instead of its fixed spot (`--eye x,y,z --at x,y,z`): to look at one thing close.
+    public static (Vector3 Eye, Vector3 LookAt)? Spot { get; set; }
     private const float Eye = 1.6f;
 
     public static string Run(DesktopHost host, int chapter, string room, int warmUp, int frames, string? pictures = null, LookSwitch.Part? look = null)
@@ -61,11 +64,13 @@ public static class RoomProbe
         var on = new FrameLog();
         var off = new FrameLog();
         int slice = frames / Slices;
+        var drawn = new string[2];
         for (int i = 0; i < Slices; i++)
         {
             look.On = i % 2 == 0;
             string? picture = i >= 2 ? null : Picture(pictures, room, look.On ? "" : "-off");
             (look.On ? on : off).Add(Probe.Slice(host, warmUp / 4, slice, picture));
+            drawn[i % 2] = Drawn(host.Scene);
         }
         look.On = true;
         GameObject.Destroy(go);
@@ -76,7 +81,21 @@ public static class RoomProbe
             Probe.Line($"{name}: the look on", on),
             Probe.Line("  the look off", off),
             Probe.Ratio("  on / off", on, off),
+            $"  drawn, on: {drawn[0]}; off: {drawn[1]}",
         ];
+    }
+
+    /// What the last frame drew: meshes, their vertices and triangles, and the draw calls.
+    private static string Drawn(Desktop.Raylib.SceneRenderer scene)
+    {
+        var renderers = scene.Visible.Renderers;
+        long vertices = 0, triangles = 0;
+        foreach (var r in renderers)
+        {
+            vertices += r.mesh!.vertexCount;
+            for (int s = 0; s < r.mesh.subMeshCount; s++) triangles += r.mesh.GetIndices(s).Length / 3;
+        }
+        return $"{renderers.Count} meshes, {vertices} vertices, {triangles} triangles, {scene.DrawCalls} draws";
     }
 
     private static IEnumerable<string> Measure(DesktopHost host, RoomVolume room, int chapter, int warmUp, int frames, string? pictures)
@@ -128,6 +147,7 @@ public static class RoomProbe
     /// has one, else one worked out from its box, standing on whatever is below.
     private static (Vector3 Eye, Vector3 LookAt) SpotIn(RoomVolume room, int chapter)
     {
+        if (Spot is { } chosen) return chosen;
         var spot = RoomSpots.Of(chapter).FirstOrDefault(s => string.Equals(s.Room, room.gameObject.name, StringComparison.OrdinalIgnoreCase));
         if (spot.Room != null) return (spot.Eye, spot.LookAt);
         var b = room.bounds;

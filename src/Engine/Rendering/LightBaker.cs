@@ -18,7 +18,9 @@ public sealed class LightBaker
     private const float Lift = 0.04f;
     /// Stops a lamp's ray short of the lamp, so the bulb's own fitting does not shade it.
     private const float LampClearance = 0.35f;
-    private const int MaxSplit = 24;
+    // Enough for the longest faces to keep 1 m cells, so neighbours whose corners stand on whole
+    // metres put their cells on the same points.
+    private const int MaxSplit = 64;
 
     private readonly StaticOcclusion occlusion;
     private readonly Color ambient;

@@ -70,6 +70,12 @@ public static class StaticBatcher
         return made;
     }
 
+    /// To the nearest 1/1024 m, a number a float holds exactly: baked pieces that meet share points
+    /// on their edges, reached through different transforms, and a last-bit difference between the
+    /// two copies of a point leaves a crack a pixel can fall through.
+    private static Vector3 Snapped(Vector3 p) =>
+        new(MathF.Round(p.X * 1024f) / 1024f, MathF.Round(p.Y * 1024f) / 1024f, MathF.Round(p.Z * 1024f) / 1024f);
+
     private static void Append(Batch b, Mesh mesh, int[] indices, in Matrix4x4 m)
     {
         int first = b.P.Count;
@@ -77,7 +83,8 @@ public static class StaticBatcher
         var normalMatrix = Matrix4x4.Transpose(inv);
         for (int v = 0; v < mesh.vertexCount; v++)
         {
-            b.P.Add(Vector3.Transform(mesh.positions[v], m));
+            var p = Vector3.Transform(mesh.positions[v], m);
+            b.P.Add(b.L != null ? Snapped(p) : p);
             b.N.Add(Vector3.Normalize(Vector3.TransformNormal(mesh.normals[v], normalMatrix)));
             b.U.Add(mesh.uvs[v]);
         }

@@ -319,30 +319,51 @@ public class LightBakeTests
         Assert.True(lone.Count == 0, $"{lone.Count} seams, e.g. {string.Join(", ", lone.Take(3))}");
     }
 
-    [Fact]
-    public void SeparatePiecesThatMeetKeepEachOthersPointsOnTheEdgeTheyShare()
+    /// Two slabs whose tops meet along a seam from `from` to `to` (x, z), and a lamp low over the first.
+    public static TheoryData<string, Vector3, Vector3, Vector3, Vector3, Vector3, Vector2, Vector2> Slabs => new()
     {
-        // Two slabs side by side at x = 0; a lamp low over the west one's far half gives it a pool
-        // whose cells reach the shared edge, while the east one is evenly lit and would be one quad.
+        // Side by side: the lamp's pool on the west one reaches the shared edge, the east one is
+        // evenly lit and would be one quad.
+        { "side by side", new(-4f, 0f, 0f), new(8f, 0.5f, 8f), new(4f, 0f, 0f), new(8f, 0.5f, 8f), new(-5f, 1f, 1f), new(0f, -4f), new(0f, 4f) },
+        // A 26 m slab and a 24 m one sharing part of a long edge: their cells must fall on the same points.
+        { "long edges offset", new(0f, 0f, -2f), new(26f, 0.5f, 4f), new(10f, 0f, 2f), new(24f, 0.5f, 4f), new(4f, 1f, -1f), new(-2f, 0f), new(13f, 0f) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Slabs))]
+    public void SeparatePiecesThatMeetKeepEachOthersPointsOnTheEdgeTheyShare(string layout, Vector3 firstAt, Vector3 firstSize, Vector3 secondAt, Vector3 secondSize, Vector3 lampAt, Vector2 from, Vector2 to)
+    {
         using var runtime = new Runtime(RuntimeBackends.Headless());
         runtime.GetSystem<RenderWorld>().ambientColor = Ambient;
         var root = new GameObject("Slabs");
-        var west = Block(root, "West", new Vector3(-4f, -0.25f, 0f), new Vector3(8f, 0.5f, 8f));
-        var east = Block(root, "East", new Vector3(4f, -0.25f, 0f), new Vector3(8f, 0.5f, 8f));
+        Block(root, "First", firstAt - new Vector3(0f, 0.25f, 0f), firstSize);
+        Block(root, "Second", secondAt - new Vector3(0f, 0.25f, 0f), secondSize);
         var lamp = new GameObject("Lamp");
         lamp.transform.SetParent(root.transform, false);
-        lamp.transform.position = new Vector3(-5f, 1f, 1f);
+        lamp.transform.position = lampAt;
         var light = lamp.AddComponent<Light>();
         (light.intensity, light.range, light.isStatic) = (6f, 5.5f, true);
         root.AddComponent<BakedLighting>().Bake();
 
         var edges = TriangleEdges(root.GetComponentsInChildren<MeshRenderer>().Where(r => r.enabled && r.mesh!.bakedLight != null), up: true);
-        // Across the two tops only the outline of the whole 16 × 8 m floor has one triangle to an edge.
-        var lone = edges.Where(e => e.Value != 2 && !OnOutline(e.Key.Item1, e.Key.Item2)).Select(e => $"{e.Key} × {e.Value}").ToList();
-        Assert.True(lone.Count == 0, $"{lone.Count} seams, e.g. {string.Join(", ", lone.Take(3))}");
-        Assert.Contains(edges.Keys, e => e.Item1.Item1 == 0 && e.Item2.Item1 == 0 && Math.Abs(e.Item1.Item3 - e.Item2.Item3) < 8000);
-        static bool OnOutline((int x, int y, int z) a, (int x, int y, int z) b) =>
-            (a.x == b.x && Math.Abs(a.x) == 8000) || (a.z == b.z && Math.Abs(a.z) == 4000);
+        // Every edge along the seam has a triangle on each side of it, one from each slab.
+        var along = edges.Where(e => OnSeam(e.Key.Item1) && OnSeam(e.Key.Item2)).ToList();
+        Assert.True(along.Count > 0, layout);
+        var lone = along.Where(e => e.Value != 2).Select(e => $"{e.Key} × {e.Value}").ToList();
+        Assert.True(lone.Count == 0, $"{layout}: {lone.Count} seams, e.g. {string.Join(", ", lone.Take(3))}");
+        // A shared point is the same number in both: a last-bit difference leaves a pixel-wide crack the rasteriser can miss.
+        var points = root.GetComponentsInChildren<MeshRenderer>().Where(r => r.enabled && r.mesh!.bakedLight != null)
+            .SelectMany(r => r.mesh!.positions.Select(p => Vector3.Transform(p, r.transform.localToWorldMatrix)));
+        var split = points.GroupBy(p => ((int)MathF.Round(p.X * 1000f), (int)MathF.Round(p.Y * 1000f), (int)MathF.Round(p.Z * 1000f)))
+            .Where(g => g.Distinct().Count() > 1).Select(g => string.Join(" / ", g.Distinct().Select(p => $"{p.X:R},{p.Z:R}"))).ToList();
+        Assert.True(split.Count == 0, $"{layout}: {split.Count} points differ between pieces, e.g. {split.FirstOrDefault()}");
+
+        bool OnSeam((int x, int y, int z) p)
+        {
+            var q = new Vector2(p.x, p.z) / 1000f;
+            float t = Vector2.Dot(q - from, to - from) / (to - from).LengthSquared();
+            return t >= -1e-4f && t <= 1f + 1e-4f && Vector2.Distance(q, from + (to - from) * t) < 1e-3f;
+        }
     }
 
     /// How many triangles of the meshes (only their upward ones if `up`) have each edge, by world position to a millimetre.

@@ -79,8 +79,8 @@ public sealed class DesktopHost : IDisposable
         Runtime.GetSystem<NavigationSystem>().bakeSliceMilliseconds = 6f;
         // And its dressing merged a few rooms a frame.
         Runtime.GetSystem<StaticMergeQueue>().sliceMilliseconds = 6f;
-        // And a scene prepared ahead (the game scene, behind the loading bar) built a few steps a frame.
-        Runtime.Scenes.prepareSliceMilliseconds = 6f;
+        // And what is built ahead (the game scene behind the loading bar, the chapter Play starts) a few steps a frame.
+        Runtime.prepareSliceMilliseconds = 6f;
         // From the first frame of the loading screen, before the game puts its options into effect.
         Runtime.Display.FrameCap = GameOptions.FrameCap.WholeValueIn(store);
         shader = new LitShader();

@@ -19,12 +19,13 @@ public sealed class Runtime : IDisposable
     private readonly List<Behaviour> startQueue = new();
     private readonly List<GameObject> destroyQueue = new();
     private readonly List<Component> componentDestroyQueue = new();
-    private readonly List<GameObject> built = new();
+    private readonly List<PreparedBuild> prepared = new();
     private readonly List<EngineSystem> systems = new();
     private readonly Dictionary<Type, EngineSystem> systemsByType = new();
     private readonly List<Action<Runtime>> forgetSlots = new();
     private readonly Action<Exception> reportMainThreadError;
-    private int buildDepth;
+    // Where objects being made go: the running build's batch, or a prepared template's while one of its steps runs.
+    private BuildBatch batch = new();
 
     public Runtime(RuntimeBackends backends)
     {
@@ -59,7 +60,12 @@ public sealed class Runtime : IDisposable
     /// Where behaviour exceptions go; the default logs them. Test hosts make them fail the test.
     public Action<BehaviourError> OnError { get; set; } = e => Log.Error(e.ToString());
 
-    internal bool IsBuilding => buildDepth > 0;
+    internal bool IsBuilding => batch.Depth > 0;
+
+    /// The most of a frame that building ahead (a prepared scene or template) may take past its
+    /// first step. None (the default): nothing is built ahead, and scenes and templates are built
+    /// whole when loaded or instantiated.
+    public float? prepareSliceMilliseconds { get; set; }
 
     /// The engine service of type T, made on first use.
     public T GetSystem<T>() where T : EngineSystem, new()
@@ -194,26 +200,102 @@ public sealed class Runtime : IDisposable
 
     internal GameObject Instantiate(Template template, Transform? parent, Vector3? position, Quaternion? rotation)
     {
+        // An instance built ahead is taken when nothing else is being built (it would wake apart from the rest).
+        var ahead = IsBuilding ? null : TakePrepared(template);
+        var outer = batch;
         GameObject root;
-        BeginBuild();
+        if (ahead != null) batch = ahead.Batch;
+        else BeginBuild();
         try
         {
-            root = template.Build() ?? throw new InvalidOperationException($"template '{template.Name}' built nothing");
+            if (ahead != null) while (ahead.Step()) { }
+            root = (ahead != null ? ahead.Root : template.Build()) ?? throw new InvalidOperationException($"template '{template.Name}' built nothing");
             if (parent != null) root.transform.SetParent(parent, false);
             if (position.HasValue) root.transform.position = position.Value;
             if (rotation.HasValue) root.transform.rotation = rotation.Value;
         }
-        finally { EndBuild(); }
+        finally
+        {
+            EndBuild();
+            batch = outer;
+        }
         return root;
+    }
+
+    /// Starts building an instance of `template` in the coming frames, a slice of each, in a batch
+    /// of its own: nothing in it wakes, collides, sounds or is drawn until an Instantiate of the
+    /// template takes it (and finishes what is left). What anything else makes meanwhile wakes as
+    /// usual. Does nothing without a slice or while one is already prepared; a failed step is
+    /// reported and the instance dropped, so the Instantiate builds anew.
+    public void Prepare(Template template)
+    {
+        if (prepareSliceMilliseconds is null || prepared.Exists(p => p.Template == template)) return;
+        prepared.Add(new PreparedBuild(template));
+    }
+
+    /// Whether an instance of `template` is being built ahead (or is built and waiting).
+    public bool IsPrepared(Template template) => prepared.Exists(p => p.Template == template);
+
+    private PreparedBuild? TakePrepared(Template template)
+    {
+        int i = prepared.FindIndex(p => p.Template == template);
+        if (i < 0) return null;
+        var p = prepared[i];
+        prepared.RemoveAt(i);
+        return p;
+    }
+
+    private void ContinuePrepared()
+    {
+        if (prepared.Count == 0) return;
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        for (int i = 0; i < prepared.Count; i++)
+        {
+            var p = prepared[i];
+            var outer = batch;
+            batch = p.Batch;
+            try
+            {
+                while (p.Step() && System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds < prepareSliceMilliseconds) { }
+            }
+            catch (Exception e)
+            {
+                batch = outer;
+                prepared.RemoveAt(i--);
+                DropPrepared(p);
+                ReportError(null, $"preparing '{p.Template.Name}'", e);
+            }
+            finally { batch = outer; }
+            if (System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds >= prepareSliceMilliseconds) return;
+        }
+    }
+
+    /// Throws away every instance built ahead, unwoken (a scene is changing).
+    internal void DropPrepared()
+    {
+        foreach (var p in prepared) DropPrepared(p);
+        prepared.Clear();
+    }
+
+    private void DropPrepared(PreparedBuild p)
+    {
+        foreach (var go in p.Batch.Built)
+        {
+            var parent = go.transform.parent;
+            if (parent == null || !parent.gameObject.building) DestroyNow(go);
+        }
+        p.Batch.Built.Clear();
+        p.Batch.Depth = 0;
     }
 
     /// Objects made between Begin and End get their Awake and OnEnable only at the End, so a
     /// builder can set every designer value first.
-    public void BeginBuild() => buildDepth++;
+    public void BeginBuild() => batch.Depth++;
 
     public void EndBuild()
     {
-        if (--buildDepth > 0) return;
+        if (--batch.Depth > 0) return;
+        var built = batch.Built;
         // The batch roots are those whose parent is not being built with them: still flagged, so
         // finding them is one look per object, not a search of the batch.
         var roots = new List<GameObject>();
@@ -233,7 +315,7 @@ public sealed class Runtime : IDisposable
         }
     }
 
-    internal void NoteBuilt(GameObject go) => built.Add(go);
+    internal void NoteBuilt(GameObject go) => batch.Built.Add(go);
 
     internal void Propagate(GameObject go, bool active)
     {
@@ -362,6 +444,7 @@ public sealed class Runtime : IDisposable
             for (int i = 0; i < destroyQueue.Count; i++) DestroyNow(destroyQueue[i]);
             destroyQueue.Clear();
         }
+        ContinuePrepared();
         Scenes.ContinuePreparing();
         Scenes.ApplyPendingLoad();
     }

@@ -21,10 +21,6 @@ public sealed class SceneLoader
     public int ActiveSceneIndex { get; private set; } = -1;
     public string ActiveSceneName => ActiveSceneIndex >= 0 ? scenes[ActiveSceneIndex].name : "";
 
-    /// The most of a frame that preparing a scene ahead may take past its first step. None (the
-    /// default) means a scene is only ever built whole, when it loads.
-    public float? prepareSliceMilliseconds { get; set; }
-
     /// Raised after a scene is built, with its index.
     public event Action<int>? Loaded;
 
@@ -49,14 +45,15 @@ public sealed class SceneLoader
         ApplyPendingLoad();
     }
 
-    /// Starts building scene `index` in the coming frames, a slice of each, until its Load. What it
+    /// Starts building scene `index` in the coming frames, a slice of each (the runtime's
+    /// prepareSliceMilliseconds), until its Load. What it
     /// makes stays asleep and unseen (no Awake, no OnEnable, not drawn) until the Load switches to
     /// it; anything else made meanwhile wakes with it. Does nothing without a slice, or while
     /// another scene is being prepared.
     public void Prepare(int index)
     {
         CheckRegistered(index);
-        if (prepareSliceMilliseconds is null || preparing != null) return;
+        if (runtime.prepareSliceMilliseconds is null || preparing != null) return;
         runtime.BeginBuild();
         preparedIndex = index;
         preparing = scenes[index].steps().GetEnumerator();
@@ -68,7 +65,7 @@ public sealed class SceneLoader
         if (preparing == null || pending != null) return;
         long start = Stopwatch.GetTimestamp();
         while (preparing.Current is not Task { IsCompleted: false } && Step()
-            && Stopwatch.GetElapsedTime(start).TotalMilliseconds < prepareSliceMilliseconds) { }
+            && Stopwatch.GetElapsedTime(start).TotalMilliseconds < runtime.prepareSliceMilliseconds) { }
     }
 
     // False once the scene's steps are all done.
@@ -90,6 +87,7 @@ public sealed class SceneLoader
         if (pending is not int index) return;
         pending = null;
         bool ahead = preparing != null && preparedIndex == index;
+        runtime.DropPrepared();
         // What another scene's preparation made goes with the old scene.
         foreach (var root in runtime.Roots.ToArray())
             if (!root.persistent && !(ahead && root.building)) runtime.DestroyNow(root);

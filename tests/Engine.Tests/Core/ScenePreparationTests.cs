@@ -50,7 +50,7 @@ public class ScenePreparationTests : IDisposable
     [Fact]
     public void APreparedSceneIsBuiltAStepAFrameAsleepAndWakesInBuildOrderOnlyWhenItLoads()
     {
-        scenes.prepareSliceMilliseconds = 0f; // one step a frame
+        host.Runtime.prepareSliceMilliseconds = 0f; // one step a frame
         scenes.RegisterInSteps(Game, "game", () => ThreeSteps());
         SceneManager.PrepareScene(Game);
         var bar = GameObject.Find("bar")!;
@@ -85,7 +85,7 @@ public class ScenePreparationTests : IDisposable
     [Fact]
     public void ALoadBeforeThePreparationEndsFinishesItAtOnceAndATaskHoldsOnlyThePreparation()
     {
-        scenes.prepareSliceMilliseconds = float.PositiveInfinity;
+        host.Runtime.prepareSliceMilliseconds = float.PositiveInfinity;
         var pictures = new TaskCompletionSource();
         scenes.RegisterInSteps(Game, "game", () => ThreeSteps(pictures.Task));
         scenes.Prepare(Game);
@@ -105,7 +105,7 @@ public class ScenePreparationTests : IDisposable
     [Fact]
     public void ATaskYieldedHoldsThePreparationUntilItIsDone()
     {
-        scenes.prepareSliceMilliseconds = float.PositiveInfinity;
+        host.Runtime.prepareSliceMilliseconds = float.PositiveInfinity;
         var pictures = new TaskCompletionSource();
         scenes.RegisterInSteps(Game, "game", () => ThreeSteps(pictures.Task));
         scenes.Prepare(Game);
@@ -134,7 +134,7 @@ public class ScenePreparationTests : IDisposable
     [Fact]
     public void LoadingAnotherSceneThrowsThePreparedOneAwayUnwoken()
     {
-        scenes.prepareSliceMilliseconds = 0f;
+        host.Runtime.prepareSliceMilliseconds = 0f;
         scenes.RegisterInSteps(Game, "game", () => ThreeSteps());
         scenes.Prepare(Game);
         host.Step(2);
@@ -155,7 +155,7 @@ public class ScenePreparationTests : IDisposable
     [Fact]
     public void AStepThatThrowsFailsTheFrameAndLeavesNoBuildOpen()
     {
-        scenes.prepareSliceMilliseconds = 0f;
+        host.Runtime.prepareSliceMilliseconds = 0f;
         scenes.RegisterInSteps(Game, "game", Broken);
         scenes.Prepare(Game);
 

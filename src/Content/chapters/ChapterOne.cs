@@ -18,9 +18,10 @@ public static class ChapterOne
     /// volume each move the checkpoint on by one, so theirs are 2 and 3.
     public const int CheckpointStart = 0, CheckpointLongWalk = 1, CheckpointAwake = 2, CheckpointPast = 3, CheckpointEnd = 4;
 
-    public static Template Create(string name = "Chapter 1") => new(name, () => Build(name));
+    /// Built a part a step, so the home panel can build it ahead of Play.
+    public static Template Create(string name = "Chapter 1") => Template.InSteps(name, () => Build(name));
 
-    private static GameObject Build(string name)
+    private static IEnumerable<GameObject?> Build(string name)
     {
         var root = new GameObject(name);
         var map = root.AddComponent<MapController>();
@@ -28,15 +29,24 @@ public static class ChapterOne
         var at = root.transform;
 
         ChapterOneShell.Build(at);
+        yield return null;
         ChapterOneArrival.Build(at, map);
+        yield return null;
         ChapterOneDroneHall.Build(at);
+        yield return null;
         var crayons = ChapterOneNursery.Build(at);
+        yield return null;
         ChapterOneLampRoom.Build(at, map);
+        yield return null;
         map.toys = ChapterOneLongWalk.Build(at);
         var kangaroo = KitKangaroo.Place(map, KangarooOrigin);
+        yield return null;
         ChapterOneEnd.Build(at);
+        yield return null;
         ChapterOneDressing.Build(at);
+        yield return null;
         ChapterOneAtmosphere.Build(at);
+        yield return null;
 
         map.spawnPlayer = Point(at, "Spawn Player", Spawn);
         map.posDrone = Point(at, "Spawn Drone", Spawn + new Vector3(3f, 0f, 0f));
@@ -68,7 +78,7 @@ public static class ChapterOne
         // From just under the floor to just under the ceilings, over every room.
         root.AddComponent<NavigationBake>().area = Bounds.FromMinMax(
             new Vector3(DroneHall.X0, -1f, 0f), new Vector3(EndHall.X1, Height - 0.1f, EndHall.Z1));
-        return TemplateCheck.Verified(root);
+        yield return TemplateCheck.Verified(root);
     }
 
     private static void Checkpoint(Transform at, int group, Vector3 centre, float width) =>

@@ -31,6 +31,9 @@ public class HomeUI : UIControl
 
     protected override void OnEnable()
     {
+        // The chapter Play starts is built ahead while the panel waits, where the host builds ahead.
+        var chapters = GameManager.ins.map;
+        if (Prefs.LEVEL >= 0 && Prefs.LEVEL < chapters.Length) chapters[Prefs.LEVEL].mapTemplate.Prepare();
         mainHome.SetActive(true);
         mainQuit.SetActive(false);
         mainChapters.SetActive(false);

@@ -7,12 +7,13 @@ using Hushfall.Game;
 namespace Hushfall.FrameProbe;
 
 /// The game as a player starts it: from process start through the loading bar to the home panel,
-/// then chapter one started from its Play button. Every frame is timed end to end; the report
+/// a second there (a player's look before the click), then chapter one started from its Play button. Every frame is timed end to end; the report
 /// names the longest frames of each stretch and when the first frame and the home panel came.
 public static class StartupProbe
 {
     private const double Long = 0.050;
     private const double ChapterStartSeconds = 3;
+    private const double HomeSeconds = 1;
 
     public static string Run(DesktopHost host, DateTime processStart, DateTime windowOpen)
     {
@@ -23,10 +24,10 @@ public static class StartupProbe
         host.FrameTimed = _ =>
         {
             ends.Add(clock.Elapsed.TotalSeconds);
-            if (homeFrame < 0 && UIManager.ins?.homeUI.gameObject.activeInHierarchy == true)
+            if (homeFrame < 0 && UIManager.ins?.homeUI.gameObject.activeInHierarchy == true) homeFrame = ends.Count - 1;
+            else if (homeFrame >= 0 && playFrame < 0 && ends[^1] - ends[homeFrame] >= HomeSeconds)
             {
-                homeFrame = ends.Count - 1;
-                playFrame = homeFrame;
+                playFrame = ends.Count - 1;
                 new GameObject("Play Press").AddComponent<PlayPress>();
             }
         };
@@ -50,6 +51,7 @@ public static class StartupProbe
             $"window open {(windowOpen - processStart).TotalMilliseconds:0} ms after process start, the first scene built in {firstSceneBuilt * 1000:0} ms; first frame drawn {firstFrame * 1000:0} ms after process start",
             homeFrame < 0 ? "the home panel never showed" : $"home panel {(ends[homeFrame] - ends[0]) * 1000:0} ms after the first frame (the bar holds 3000 ms)",
             Stretch("start-up (first frame to home panel)", times, 0, homeFrame + 1),
+            Stretch($"home panel ({HomeSeconds:0} s before Play)", times, homeFrame + 1, playFrame + 1),
             Stretch("chapter start (Play, then 3 s)", times, playFrame + 1, times.Length),
         };
         return string.Join('\n', lines);

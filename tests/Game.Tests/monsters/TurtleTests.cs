@@ -40,6 +40,7 @@ public class TurtleTests
         var rig = new TurtleRig(stage);
         stage.PutPlayer(Standing);
         rig.Turtle.gameObject.SetActive(true);
+        rig.Handlers.warned = true;
         rig.Turtle.posPlayer = Standing;
         rig.Handlers.AttackTongue();
         double thrown = stage.Now;
@@ -61,6 +62,36 @@ public class TurtleTests
         Assert.Equal(LoseUI.KilledTitle, UIManager.ins.loseUI.txtTitle!.text);
     }
 
+    // A new player learns what a throw is from one that cannot hurt: the fight's first comes down
+    // short of them, towards the turtle, harmless even to someone standing where it lands; the
+    // next is aimed at them and hurts. A fight opened again (a revive) warns again.
+    [Fact]
+    public void TheFightsFirstThrowLandsShortAndHarmlessAndTheNextHurts()
+    {
+        using var stage = new MonsterStage();
+        var rig = new TurtleRig(stage);
+        rig.Turtle.gameObject.SetActive(true);
+        rig.Turtle.posPlayer = Standing;
+        var towardsTurtle = Vector3.Normalize((TurtleRig.TurtleAt - Standing) with { Y = 0f });
+        var warningSpot = Standing + towardsTurtle * SetTurtle.WarningShort;
+        stage.PutPlayer(warningSpot);
+
+        rig.Handlers.AttackTongue();
+        var shot = ThrownShot();
+        stage.Host.StepSeconds(1.1);
+        Assert.InRange(Vector3.Distance(shot.transform.position with { Y = 0f }, warningSpot with { Y = 0f }), 0f, 0.2f);
+        stage.Host.StepSeconds(0.6);
+        Assert.False(stage.Game.Hud.uIEndGame.activeSelf, "the warning throw hurt");
+
+        stage.PutPlayer(Standing);
+        rig.Handlers.AttackTongue();
+        stage.StepUntil(() => stage.Game.Hud.uIEndGame.activeSelf, 1.3, "the aimed throw's hit");
+
+        rig.Turtle.gameObject.SetActive(false);
+        rig.Turtle.gameObject.SetActive(true);
+        Assert.False(rig.Handlers.warned, "a fight opened again gives no warning");
+    }
+
     // The floor shows where a throw will land from its wind-up on, so a player can step out of it.
     [Fact]
     public void AThrowsLandingIsMarkedFromItsWindUpUntilItsHitWindowClosesAndTheMarkGoesWithTheTurtle()
@@ -72,6 +103,7 @@ public class TurtleTests
         mark.SetActive(false);
         rig.Handlers.landingMark = mark;
         rig.Turtle.gameObject.SetActive(true);
+        rig.Handlers.warned = true;
         rig.Turtle.posPlayer = Standing;
 
         rig.Handlers.MarkLanding();
@@ -99,6 +131,7 @@ public class TurtleTests
         var rig = new TurtleRig(stage);
         stage.PutPlayer(MonsterStage.Away);
         rig.Turtle.gameObject.SetActive(true);
+        rig.Handlers.warned = true;
         rig.Turtle.posPlayer = Standing;
         rig.Handlers.AttackTongue();
         var first = ThrownShot();

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hushfall.Engine;
 
 namespace Hushfall.Game;
@@ -8,6 +9,8 @@ public class SetTurtle : Behaviour
 {
     /// The hurting time of a landed projectile.
     public const float HitWindow = 0.5f;
+    /// How far short of the player, towards the turtle, the fight's first throw comes down.
+    public const float WarningShort = 4f;
 
     public TurtleController turtleController = null!;
     public Animator animator = null!;
@@ -20,8 +23,16 @@ public class SetTurtle : Behaviour
     /// Lit on the floor where a throw will land, from its wind-up until its hit window closes, so a
     /// player can see it coming and step out.
     public GameObject? landingMark;
+    /// Set once this fight's first throw, the harmless one that shows what a throw is, has gone.
+    public bool warned;
 
-    protected override void OnEnable() => checkLookAt = false;
+    private Action<GameObject>? landedHurting, landedWarning;
+
+    protected override void OnEnable()
+    {
+        checkLookAt = false;
+        warned = false;
+    }
 
     protected override void OnDisable()
     {
@@ -52,22 +63,36 @@ public class SetTurtle : Behaviour
     public void MarkLanding()
     {
         if (landingMark == null) return;
-        var at = turtleController.posPlayer;
-        landingMark.transform.position = at;
+        landingMark.transform.position = Target();
         landingMark.SetActive(true);
     }
 
     /// Throws a projectile in a high arc to where the player stood; it hurts for half a second
-    /// after it lands.
+    /// after it lands. The first throw of a fight lands short and harmless, its mark and splash
+    /// showing a new player what the throws do before one can hurt.
     public void AttackTongue()
     {
-        TurtleShot.Throw(bulletTemplate, posBulletSpawn.transform, turtleController.posPlayer, Landed);
+        var target = Target();
+        var landed = warned ? landedHurting ??= shot => Landed(shot, true) : landedWarning ??= shot => Landed(shot, false);
+        warned = true;
+        TurtleShot.Throw(bulletTemplate, posBulletSpawn.transform, target, landed);
     }
 
-    private void Landed(GameObject shot)
+    // Where the player stood, or, for the warning, that spot moved towards the turtle.
+    private Vector3 Target()
+    {
+        var at = turtleController.posPlayer;
+        if (warned) return at;
+        var toTurtle = turtleController.transform.position - at;
+        toTurtle.Y = 0f;
+        float length = toTurtle.Length();
+        return length < 1e-3f ? at : at + toTurtle * (MathF.Min(WarningShort, length / 2f) / length);
+    }
+
+    private void Landed(GameObject shot, bool hurts)
     {
         var at = shot.transform.position;
-        TurtleShot.Arm(shot, true);
+        if (hurts) TurtleShot.Arm(shot, true);
         var burst = TurtleShot.Burst(vfx, at, 10f);
         var smoke = TurtleShot.Burst(vfx1, at, 1f, -90f);
         AudioManager.ins?.PlayOther("ExplosionRocket");

@@ -7,7 +7,7 @@ namespace Hushfall.Game;
 /// Menus from the keyboard and the pad. The topmost open layer (an ad card, a popup, a note, a
 /// panel) takes the keys: arrows or WASD (the d-pad, the left stick) move a visible focus between
 /// its buttons, Enter, E or Space (the pad's south button, a click while the pointer is locked) press it, and Esc (the pause binding,
-/// the pad's east button) presses its way back: resume, close, back, stay, no thanks. A layer's
+/// the pad's east button) presses its way back: resume, close, back, stay, no thanks (but never the lose panel's go-home). A layer's
 /// keys act only once it has been up for a frame, so the press that opened it does not also close it.
 public class MenuKeys : Behaviour
 {
@@ -16,9 +16,11 @@ public class MenuKeys : Behaviour
     /// The plate drawn behind the focused button.
     public RectTransform focusFrame = null!;
 
-    /// The names of the buttons that go back, in the order they are looked for.
+    /// The names of the buttons that go back, in the order they are looked for. The lose panel's
+    /// go-home is not one: it throws the attempt away, and a player pausing as they are caught
+    /// pressed it with Esc.
     public static readonly string[] BackButtons =
-        ["Button Resume", "Button Close", "Button Back", "Button Stay", "Button No thanks", "Button No thanks, go home", "Button Keep as it is"];
+        ["Button Resume", "Button Close", "Button Back", "Button Stay", "Button No thanks", "Button Keep as it is"];
 
     private const float StickFlick = 0.6f, StickRepeat = 0.35f;
     private const float FrameMargin = 14f;

@@ -108,6 +108,26 @@ public class MenuKeysTests
         Assert.Equal(1f, Time.timeScale);
     }
 
+    // Esc is the pause key in play: a player pressing it as they are caught must not be sent home.
+    [Fact]
+    public void EscOnTheLosePanelKeepsTheAttempt()
+    {
+        using var game = new GameBoot().Play();
+        game.CloseSuggestion();
+        var chapter = game.Controller.mapController!;
+        game.Controller.LoseAttempt();
+        game.Host.StepSeconds(0.5);
+
+        Press(game, Key.Escape);
+        game.Host.StepSeconds(0.3);
+        Press(game, Key.Escape);
+        game.Host.StepSeconds(0.3);
+
+        Assert.True(UIManager.ins.loseUI.gameObject.activeSelf);
+        Assert.False(UIManager.ins.homeUI.gameObject.activeSelf);
+        Assert.False(chapter.IsDestroyed);
+    }
+
     [Fact]
     public void BackToHomeFromThePauseAsksFirstAndEscThereStaysInTheChapter()
     {

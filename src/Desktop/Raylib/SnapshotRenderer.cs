@@ -22,10 +22,16 @@ public sealed class SnapshotRenderer
         BeginTextureMode(target);
         bool byRooms = scene.CullByRooms;
         scene.CullByRooms = request.World == null && byRooms;
+        // Drawn once, so every copy may take a draw of its own and the lamps nearest it: an
+        // instanced draw lights all its copies with the lamps nearest their union, and a world
+        // that is not baked left the stains under a chapter's lamps black.
+        int threshold = scene.InstanceThreshold;
+        scene.InstanceThreshold = int.MaxValue;
         // The frame's own grade is set again before the frame is drawn.
         if (request.World is { } own) scene.Grade = own.GradeFor(runtime.Display);
         scene.DrawView(request.World ?? runtime.GetSystem<RenderWorld>(), runtime.GetSystem<RoomGraph>(), request.View, into.width, into.height);
         scene.CullByRooms = byRooms;
+        scene.InstanceThreshold = threshold;
         EndTextureMode();
         var image = LoadImageFromTexture(target.Texture);
         ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);

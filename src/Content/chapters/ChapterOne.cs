@@ -28,8 +28,7 @@ public static class ChapterOne
         ChapterRules.One(map);
         var at = root.transform;
 
-        ChapterOneShell.Build(at);
-        yield return null;
+        foreach (var step in ChapterOneShell.Build(at)) yield return step;
         ChapterOneArrival.Build(at, map);
         yield return null;
         ChapterOneDroneHall.Build(at);
@@ -43,8 +42,7 @@ public static class ChapterOne
         yield return null;
         ChapterOneEnd.Build(at);
         yield return null;
-        ChapterOneDressing.Build(at);
-        yield return null;
+        foreach (var step in ChapterOneDressing.Build(at)) yield return step;
         ChapterOneAtmosphere.Build(at);
         yield return null;
 

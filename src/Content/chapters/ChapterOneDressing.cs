@@ -35,7 +35,8 @@ public static class ChapterOneDressing
     // Candle flames and a torch's lens glow a little, without lighting anything round them.
     private static readonly Material Flame = KitSurfaces.Bulb(new Color(1f, 0.7f, 0.3f)), Lens = KitSurfaces.Bulb(new Color(0.5f, 0.45f, 0.3f));
 
-    public static void Build(Transform at)
+    /// A room a step (each yield), for a build spread over frames: nothing is built until it is walked.
+    public static IEnumerable<GameObject?> Build(Transform at)
     {
         Action<Transform>[] rooms =
             [DressLobby, DressCorridor, DressStorage, DressDroneHall, DressNursery, DressLampRoom, DressToyLobby, DressLongWalk, DressKangarooRoom, DressEndHall];
@@ -46,6 +47,7 @@ public static class ChapterOneDressing
             // Hundreds of small parts become one mesh per material: a handful of draws per room,
             // each lit by that room's own lamps.
             room.AddComponent<StaticMerge>();
+            yield return null;
         }
     }
 

@@ -9,10 +9,12 @@ namespace Hushfall.Content.Chapters;
 /// parts and leaves a doorway in the middle; the doors themselves belong to the rooms' beats.
 public static class ChapterOneShell
 {
-    public static void Build(Transform at)
+    /// A few rooms a step (each yield), for a build spread over frames: nothing is built until it is walked.
+    public static IEnumerable<GameObject?> Build(Transform at)
     {
-        foreach (var room in Rooms)
+        for (int i = 0; i < Rooms.Length; i++)
         {
+            var room = Rooms[i];
             // The long walk's room reaches down to the bottom of its pit.
             float floor = room == LongWalk ? -PitDepth : 0f;
             DeclareRoom(at, room.Name, room.X0, room.Z0, room.X1, room.Z1, Height - floor, floor);
@@ -20,6 +22,7 @@ public static class ChapterOneShell
             Ceiling(at, room.X0, room.Z0, room.X1, room.Z1, Height);
             Wall(at, new Vector2(room.X0, room.Z0), new Vector2(room.X0, room.Z1), Height);
             Wall(at, new Vector2(room.X1, room.Z0), new Vector2(room.X1, room.Z1), Height);
+            if (i % 3 == 2) yield return null;
         }
         Wall(at, new Vector2(Lobby.X0, 0f), new Vector2(Lobby.X1, 0f), Height);
         for (int i = 0; i + 1 < Rooms.Length; i++)
@@ -30,6 +33,7 @@ public static class ChapterOneShell
         }
         LongWalkFloor(at);
         EndHallShell(at);
+        yield return null;
     }
 
     // The pit takes the east half of the long walk; the west half is the way round it.

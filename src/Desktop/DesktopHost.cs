@@ -75,6 +75,7 @@ public sealed class DesktopHost : IDisposable
         Runtime = new Runtime(new RuntimeBackends { Input = input, Audio = audio, Store = store });
         Runtime.GetSystem<RenderWorld>().bakesLight = true;
         Runtime.GetSystem<ViewSnapshots>().Answered = true;
+        PhysicsWorld.WarmUp();
         // A chapter's walkable grid is probed a slice a frame, so its start does not stall.
         Runtime.GetSystem<NavigationSystem>().bakeSliceMilliseconds = 6f;
         // And its dressing merged a few rooms a frame.

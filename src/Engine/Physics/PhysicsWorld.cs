@@ -1,5 +1,6 @@
 using System.Numerics;
 using Jitter2;
+using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
@@ -24,6 +25,26 @@ public sealed class PhysicsWorld : EngineSystem
     private int stepCount;
     private readonly ContactReporter contacts;
     private bool shutDown;
+
+    /// Steps a throwaway world with a box falling on a floor, on a worker: the run's first world,
+    /// bodies and steps carry tens of milliseconds of one-off set-up, which would otherwise land in
+    /// the frame the game scene wakes and in a chapter's first step. Separate worlds may run at once
+    /// when stepped on one thread each, as this one is.
+    public static Task WarmUp() => Task.Run(static () =>
+    {
+        var world = new World();
+        try
+        {
+            var floor = world.CreateRigidBody();
+            floor.AddShape(new BoxShape(10f, 1f, 10f));
+            floor.MotionType = MotionType.Static;
+            var box = world.CreateRigidBody();
+            box.AddShape(new BoxShape(1f));
+            box.Position = new JVector(0f, 2f, 0f);
+            for (int i = 0; i < 30; i++) world.Step(1f / 60f, multiThread: false);
+        }
+        finally { world.Dispose(); }
+    });
 
     public PhysicsWorld()
     {

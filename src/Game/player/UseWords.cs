@@ -1,3 +1,5 @@
+using Hushfall.Game.Props;
+
 namespace Hushfall.Game;
 
 /// What using a thing does, in the words of the prompt beside the crosshair ("pick up the key").
@@ -17,7 +19,8 @@ public static class UseWords
             TypeItem.UPDATEDRONE => "pick up the camera part",
             TypeItem.REMOTECONTROL => "pick up the remote control",
             TypeItem.BATTERIES => "pick up the battery",
-            TypeItem.BIRDS => "pick up the chick",
+            // The eggs count in the chick's slot, but an egg is not a chick.
+            TypeItem.BIRDS => item is Egg ? "pick up the egg" : "pick up the chick",
             _ => "pick it up",
         },
         StatusItem.ANIM => item.typeButton switch
@@ -32,7 +35,7 @@ public static class UseWords
             TypeItem.PENCILS => "put the crayons in",
             TypeItem.ROCKET => "load the rocket",
             TypeItem.TROLLEY => "let go of the trolley",
-            TypeItem.BIRDS => "put the chick back",
+            TypeItem.BIRDS => item is Egg ? "put the eggs in the nest" : "put the chick back",
             _ => "put it here",
         },
         StatusItem.GAMECONDITION => "press it",

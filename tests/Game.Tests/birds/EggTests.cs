@@ -29,6 +29,19 @@ public class EggTests
         public void Dispose() => S.Dispose();
     }
 
+    // They share the chick's slot, so the prompt once called an egg a chick.
+    [Fact]
+    public void TheEggAndTheNestArePromptedAsAnEggAndANestAndTheChickAsAChick()
+    {
+        using var n = new Nest(owed: 1);
+        var egg = KitEggs.Egg(n.S.Map.transform, new Vector3(-3f, 0f, 8f));
+        var (_, chick) = Content.Monsters.BirdTemplates.Chick(n.S.Map.transform, new Vector3(3f, 0f, 8f), Area(n.S.Map.transform, new Vector3(3f, 0f, 8f), new Vector3(4f, 1f, 4f)));
+
+        Assert.Equal("pick up the egg", UseWords.For(egg));
+        Assert.Equal("put the eggs in the nest", UseWords.For(n.Receptacle));
+        Assert.Equal("pick up the chick", UseWords.For(chick));
+    }
+
     [Fact]
     public void APickedEggCountsInTheBirdSlotAndLeavesTheGround()
     {

@@ -50,10 +50,11 @@ public partial class SelectionManager : Behaviour
     // The lock's sequence dies with the HUD; a revive must not find the use button locked.
     protected override void OnDisable() => canDrop = false;
 
-    /// Uses the selection, at most once every half second.
+    /// Uses the selection, at most once every half second; nothing once the attempt is over or
+    /// the player is being caught, when a kept selection (a cannon) would be spent for the revive.
     public void Shooting()
     {
-        if (canDrop) return;
+        if (canDrop || !GC.inGame || Hud.uIEndGame.activeSelf) return;
         Shoot();
         canDrop = true;
         StartCoroutine(IeUnlockUse());

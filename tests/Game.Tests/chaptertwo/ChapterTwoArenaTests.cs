@@ -59,6 +59,32 @@ public class ChapterTwoArenaTests
         Assert.Equal(0, Drawn(map, stripe));
     }
 
+    // A player pressing use as they are caught must not spend the cannon they were aiming at:
+    // the revive would find it dead and the fight short of a cannon.
+    [Fact]
+    public void ACannonAimedAtIsNotFiredWhileThePlayerIsBeingCaught()
+    {
+        using var game = Chapter();
+        var map = game.Controller.mapController!;
+        var turtle = map.turtleController!;
+        turtle.gameObject.SetActive(true);
+        turtle.animator.SetBool(TurtleModel.Seen, true);
+        game.Host.StepSeconds(3);
+        var cannon = map.GetComponentsInChildren<Game.Props.Rocket>().First();
+        Assert.Equal(PreConsts.TAG_ITEMS, cannon.tag);
+        var slot = game.Controller.theNumberOfItems[(int)TypeItem.ROCKET];
+        slot.number = 1;
+        var selection = game.Hud.Selection;
+        selection._selection = cannon.transform;
+
+        game.Hud.uIEndGame.SetActive(true);
+        selection.Shooting();
+        game.Host.StepSeconds(1.5);
+
+        Assert.Equal(1, slot.number);
+        Assert.True(cannon.boxCollider!.enabled, "the cannon was fired");
+    }
+
     // Renderers of the chapter that draw `material` now, merged ones included.
     private static int Drawn(MapController map, Material material) =>
         map.GetComponentsInChildren<MeshRenderer>().Count(r => r.enabled && r.gameObject.activeInHierarchy && r.sharedMaterial == material);

@@ -31,9 +31,12 @@ public class HomeUI : UIControl
 
     protected override void OnEnable()
     {
-        // The chapter Play starts is built ahead while the panel waits, where the host builds ahead.
+        // The chapter Play starts, its player and drone are built ahead while the panel waits,
+        // where the host builds ahead.
         var chapters = GameManager.ins.map;
         if (Prefs.LEVEL >= 0 && Prefs.LEVEL < chapters.Length) chapters[Prefs.LEVEL].mapTemplate.Prepare();
+        GameController.ins?.playerTemplate.Prepare();
+        GameController.ins?.droneTemplate.Prepare();
         mainHome.SetActive(true);
         mainQuit.SetActive(false);
         mainChapters.SetActive(false);

@@ -16,7 +16,8 @@ public static class AdaptiveCells
 
     /// Cells over the (nu + 1) × (nv + 1) grid whose point (i, j) holds `channels` values from
     /// `values[(j * (nu + 1) + i) * channels]`; `cellU`, `cellV` are a fine cell's sides in metres,
-    /// so a cell that does not fit splits across its longer side. A negative tolerance keeps every fine cell.
+    /// so a cell that does not fit splits across its longer side (across its shorter one where that
+    /// leaves more of it whole). A negative tolerance keeps every fine cell.
     public static void Cover(ReadOnlySpan<float> values, int channels, int nu, int nv, float cellU, float cellV, float tolerance, List<Cell> into)
     {
         if (values.Length != (nu + 1) * (nv + 1) * channels) throw new ArgumentException($"{values.Length} values for a {nu} × {nv} grid of {channels} channels", nameof(values));
@@ -31,9 +32,36 @@ public static class AdaptiveCells
             return;
         }
         var (first, second) = Halves(cell, cellU, cellV);
+        // Across the other side instead where that leaves more of it whole: light that changes
+        // only one way (the dark band along a wall's foot) then keeps long cells along the other.
+        if (Across(cell, cellU, cellV) is var (a, b) && Whole(values, channels, nu, a, b, tolerance) > Whole(values, channels, nu, first, second, tolerance))
+            (first, second) = (a, b);
         Split(values, channels, nu, first, cellU, cellV, tolerance, into);
         Split(values, channels, nu, second, cellU, cellV, tolerance, into);
     }
+
+    /// The cell cut across the middle of its shorter side (its own halves if it has no other way).
+    private static (Cell, Cell) Across(Cell cell, float cellU, float cellV)
+    {
+        int wide = cell.I1 - cell.I0, high = cell.J1 - cell.J0;
+        var (first, _) = Halves(cell, cellU, cellV);
+        bool cutAcrossU = first.I1 != cell.I1;
+        if (cutAcrossU && high > 1)
+        {
+            int at = cell.J0 + high / 2;
+            return (cell with { J1 = at }, cell with { J0 = at });
+        }
+        if (!cutAcrossU && wide > 1)
+        {
+            int mid = cell.I0 + wide / 2;
+            return (cell with { I1 = mid }, cell with { I0 = mid });
+        }
+        return Halves(cell, cellU, cellV);
+    }
+
+    /// How many of two halves draw their light within the tolerance as they are.
+    private static int Whole(ReadOnlySpan<float> values, int channels, int nu, Cell a, Cell b, float tolerance) =>
+        (Fits(values, channels, nu, a, tolerance) ? 1 : 0) + (Fits(values, channels, nu, b, tolerance) ? 1 : 0);
 
     /// A cell cut across the middle of its longer side.
     private static (Cell, Cell) Halves(Cell cell, float cellU, float cellV)

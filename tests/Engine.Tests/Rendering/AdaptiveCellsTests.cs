@@ -69,6 +69,16 @@ public class AdaptiveCellsTests
     }
 
     [Fact]
+    public void LightThatChangesOnlyAcrossTheShortSideKeepsLongCellsAlongTheLongOne()
+    {
+        // The dark band at a wall's foot: the lowest row of cells darker, the grid 20 wide and 12 high.
+        var cells = Cover(Field((i, j) => j == 0 ? 0.05f : 0.3f));
+        // Halved down to the band (at rows 6, 3, 1), every cell the grid's whole length.
+        Assert.All(cells, c => Assert.Equal((0, Nu), (c.I0, c.I1)));
+        Assert.Equal(4, cells.Count);
+    }
+
+    [Fact]
     public void ANegativeToleranceKeepsEveryFineCell()
     {
         Assert.Equal(Nu * Nv, Cover(Field((_, _) => 0.3f), tolerance: -1f).Count);

@@ -45,7 +45,9 @@ public static class ChapterTwoArenaMarks
         TongueRing(turtleMarks);
         // A paint of their own: no merged piece of the lasting paint draws them.
         StompStripes(turtleMarks, KitSurfaces.Paint(new Color(0.85f, 0.7f, 0.12f)));
-        foreach (var mark in turtleMarks.gameObject.GetComponentsInChildren<MeshRenderer>()) mark.isStatic = false;
+        // Not static: the light bake merges every static mesh of the chapter, and a merged mark
+        // would outlive the turtle. The chapter is still being built, so nothing is active yet.
+        foreach (var mark in turtleMarks.gameObject.GetComponentsInChildren<MeshRenderer>(includeInactive: true)) mark.isStatic = false;
     }
 
     // A shaded lamp on a rod from the ceiling, `range` reaching the floor below it.

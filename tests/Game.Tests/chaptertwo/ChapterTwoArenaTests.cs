@@ -45,6 +45,8 @@ public class ChapterTwoArenaTests
         var ring = map.GetComponentsInChildren<MeshRenderer>().First(r => r.gameObject.name == "Tongue Reach Mark").sharedMaterial;
         var stripe = map.GetComponentsInChildren<MeshRenderer>().First(r => r.gameObject.name == "Stomp Stripe").sharedMaterial;
         Assert.True(Drawn(map, ring) > 0 && Drawn(map, stripe) > 0, "the marks are not on the floor to begin with");
+        // The desktop's light bake merges every static mesh of the chapter, and a merged mark stays.
+        Assert.DoesNotContain(map.GetComponentsInChildren<MeshRenderer>(), r => r.isStatic && (r.sharedMaterial == ring || r.sharedMaterial == stripe));
 
         var turtle = map.turtleController!;
         turtle.gameObject.SetActive(true);

@@ -270,6 +270,19 @@ public sealed class Runtime : IDisposable
         }
     }
 
+    /// Sends what is made to `into` until the scope is disposed.
+    internal BatchScope Into(BuildBatch into)
+    {
+        var outer = batch;
+        batch = into;
+        return new BatchScope(this, outer);
+    }
+
+    internal readonly struct BatchScope(Runtime runtime, BuildBatch outer) : IDisposable
+    {
+        public void Dispose() => runtime.batch = outer;
+    }
+
     /// Throws away every instance built ahead, unwoken (a scene is changing).
     internal void DropPrepared()
     {

@@ -15,6 +15,8 @@ public sealed class SceneLoader
     private int? pending;
     private int preparedIndex = -1;
     private IEnumerator? preparing;
+    // What the scene being built makes goes here, apart from anything else made meanwhile.
+    private BuildBatch batch = new();
 
     internal SceneLoader(Runtime runtime) => this.runtime = runtime;
 
@@ -46,15 +48,15 @@ public sealed class SceneLoader
     }
 
     /// Starts building scene `index` in the coming frames, a slice of each (the runtime's
-    /// prepareSliceMilliseconds), until its Load. What it
-    /// makes stays asleep and unseen (no Awake, no OnEnable, not drawn) until the Load switches to
-    /// it; anything else made meanwhile wakes with it. Does nothing without a slice, or while
-    /// another scene is being prepared.
+    /// prepareSliceMilliseconds), until its Load, in a build batch of its own. What it makes stays
+    /// asleep and unseen (no Awake, no OnEnable, not drawn) until the Load switches to it; anything
+    /// else made meanwhile wakes as usual. Does nothing without a slice, or while another scene is
+    /// being prepared.
     public void Prepare(int index)
     {
         CheckRegistered(index);
         if (runtime.prepareSliceMilliseconds is null || preparing != null) return;
-        runtime.BeginBuild();
+        batch = new BuildBatch { Depth = 1 };
         preparedIndex = index;
         preparing = scenes[index].steps().GetEnumerator();
     }
@@ -71,6 +73,7 @@ public sealed class SceneLoader
     // False once the scene's steps are all done.
     private bool Step()
     {
+        using var into = runtime.Into(batch);
         try { return preparing!.MoveNext(); }
         catch
         {
@@ -94,16 +97,18 @@ public sealed class SceneLoader
         ActiveSceneIndex = index;
         if (!ahead)
         {
-            if (preparing != null) runtime.EndBuild();
-            runtime.BeginBuild();
+            batch = new BuildBatch { Depth = 1 };
             preparing = scenes[index].steps().GetEnumerator();
         }
-        try { while (preparing!.MoveNext()) { } }
-        finally
+        using (runtime.Into(batch))
         {
-            preparing = null;
-            preparedIndex = -1;
-            runtime.EndBuild();
+            try { while (preparing!.MoveNext()) { } }
+            finally
+            {
+                preparing = null;
+                preparedIndex = -1;
+                runtime.EndBuild();
+            }
         }
         Log.Write($"scene {index} ({scenes[index].name}) loaded");
         Loaded?.Invoke(index);

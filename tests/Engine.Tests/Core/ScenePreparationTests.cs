@@ -83,6 +83,21 @@ public class ScenePreparationTests : IDisposable
     }
 
     [Fact]
+    public void WhatElseIsMadeWhileASceneIsPreparedWakesAtOnce()
+    {
+        host.Runtime.prepareSliceMilliseconds = 0f;
+        scenes.RegisterInSteps(Game, "game", () => ThreeSteps());
+        scenes.Prepare(Game);
+        host.Step();
+
+        Recorder.On(new GameObject("meanwhile"), "meanwhile", journal);
+        host.Step();
+
+        Assert.Equal(["meanwhile:Awake", "meanwhile:OnEnable", "meanwhile:Start"], journal.Where(j => j.StartsWith("meanwhile:") && !j.EndsWith("Update")));
+        Assert.DoesNotContain(journal, j => j.StartsWith("one:"));
+    }
+
+    [Fact]
     public void ALoadBeforeThePreparationEndsFinishesItAtOnceAndATaskHoldsOnlyThePreparation()
     {
         host.Runtime.prepareSliceMilliseconds = float.PositiveInfinity;

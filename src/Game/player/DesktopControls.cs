@@ -54,7 +54,8 @@ public class DesktopControls : Behaviour
         {
             if (hud.touchControls.Offered(hud.btnUse)) hud.Selection.Shooting();
         }
-        else if (Playing() && (click ? !hud.touchControls.TryBringBack() && ClickedIntoView() : hud.floatingJoystick.tapped))
+        // A quick click on the stick's half is pressed and tapped in the same frame.
+        else if (Playing() && ((click && !hud.touchControls.TryBringBack() && ClickedIntoView()) || hud.floatingJoystick.tapped))
             input.PointerLocked = true;
     }
 

@@ -39,6 +39,17 @@ public class TouchControlsTests
         Assert.True(Locked(world));
     }
 
+    // A quick click is down and up between two frames, more often the longer a frame is.
+    [Fact]
+    public void AQuickClickOnTheSticksHalfCapturesThePointerToo()
+    {
+        using var world = Playing();
+        world.Game.Input.QuickClick(StickHalf);
+        world.Game.Host.Step(2);
+
+        Assert.True(Locked(world));
+    }
+
     [Fact]
     public void KeysPutTheTouchControlsAwayAndAClickWhereOneSatBringsThemBackWithoutCapturing()
     {

@@ -116,7 +116,8 @@ public partial class ManagerAds : Behaviour, IAdMediationEvents
             // A scene holds the count where it is; it goes on once the scene is over.
             if (GameController.ins.InScene) continue;
             timeShowAdsInGame -= 1f;
-            if (timeShowAdsInGame <= 3f) UIManager.ins.gamePlay.ShowAdsInGame(true, timeShowAdsInGame);
+            // With ads off no card follows, so nothing counts down to one.
+            if (timeShowAdsInGame <= 3f && !checkNotShowAds) UIManager.ins.gamePlay.ShowAdsInGame(true, timeShowAdsInGame);
             if (timeShowAdsInGame == 0f)
             {
                 UIManager.ins.gamePlay.ShowAdsInGame(false, 0f);

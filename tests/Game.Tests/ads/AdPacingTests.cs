@@ -115,19 +115,23 @@ public class AdPacingTests
         Assert.Equal(1, ads.Count(Shown));
     }
 
+    // No card follows with ads off, so no count-down may promise one.
     [Fact]
-    public void WithAdsOffTheBadgeStillCountsButNoBannerOrInterstitialShows()
+    public void WithAdsOffNoBadgeBannerOrInterstitialShows()
     {
         using var ads = new AdWorld(adsOff: true).Loaded();
         var hud = ads.World.UI.gamePlay;
         ads.Ads.ShowBanner();
         ads.PlayChapter();
 
-        ads.Host.StepSeconds(57.05);
-        Assert.True(hud.adsInGame.activeSelf);
-        Assert.Equal("00:03", hud.txtAdsInGame.text);
-        ads.Host.StepSeconds(3);
+        bool badgeSeen = false;
+        for (double end = ads.Host.Runtime.Clock.RealTime + 60.05; ads.Host.Runtime.Clock.RealTime < end;)
+        {
+            ads.Host.Step();
+            badgeSeen |= hud.adsInGame.activeSelf;
+        }
 
+        Assert.False(badgeSeen);
         Assert.False(ads.Overlay.bannerStrip.gameObject.activeSelf);
         Assert.False(ads.Overlay.card.activeSelf);
         Assert.Equal(0, ads.Count(Shown)); // an ad is recorded only when one shows

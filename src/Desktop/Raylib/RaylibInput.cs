@@ -18,6 +18,9 @@ public sealed class RaylibInput : IInputBackend
 
     public RaylibInput() => MouseClickQueue.Install();
 
+    // The window is driven by a mouse: its presses are clicks, not touches.
+    public bool HasTouchScreen => false;
+
     public void Poll(InputState state)
     {
         for (int i = 1; i < Keys.Length; i++) state.SetKey(Keys[i], IsKeyDown(ToRaylib[i]));

@@ -22,4 +22,7 @@ public interface IInputBackend
 {
     /// Writes the machine's current input into `state` (called once at the start of each frame).
     void Poll(InputState state);
+
+    /// Whether presses can come from a touch screen rather than a mouse.
+    bool HasTouchScreen => true;
 }

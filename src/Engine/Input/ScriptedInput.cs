@@ -16,6 +16,9 @@ public sealed class ScriptedInput : IInputBackend
     private Vector2 pointer, pendingDelta, left, right;
     private bool padConnected;
 
+    /// Off, the pointer plays a desktop's mouse.
+    public bool HasTouchScreen { get; set; } = true;
+
     public void Hold(Key key) => held.Add(key);
     public void Release(Key key) => held.Remove(key);
     public void ReleaseAll()

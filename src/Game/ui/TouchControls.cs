@@ -15,6 +15,13 @@ public class TouchControls : Behaviour
 
     private static InputState State => Runtime.Current.Input;
 
+    // With a mouse they would only cover the view until the first key; a click where one sits
+    // still brings them back.
+    protected override void OnEnable()
+    {
+        if (!Runtime.Current.Backends.Input.HasTouchScreen) Show(false);
+    }
+
     protected override void Update()
     {
         if (shown && (State.PointerLocked || Input.anyKeyDown || Input.lastDevice == InputDevice.Pad)) Show(false);

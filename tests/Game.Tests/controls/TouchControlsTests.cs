@@ -39,6 +39,23 @@ public class TouchControlsTests
         Assert.True(Locked(world));
     }
 
+    [Fact]
+    public void WithoutATouchScreenTheHudComesUpWithTheTouchControlsAwayAndAClickWhereOneSitsBringsThemBack()
+    {
+        using var world = Playing();
+        world.Game.Input.HasTouchScreen = false;
+        var hud = world.Hud;
+        // As the HUD comes up at a chapter's start.
+        hud.touchControls.enabled = false;
+        hud.touchControls.enabled = true;
+        world.Game.Host.Step();
+        Assert.False(hud.touchControls.buttons.activeSelf);
+
+        Click(world, world.Game.Host.Runtime.GetSystem<UISystem>().ScreenCentreOf(hud.btnJump.GetComponent<RectTransform>()!));
+        Assert.True(hud.touchControls.buttons.activeSelf);
+        Assert.False(Locked(world));
+    }
+
     // A quick click is down and up between two frames, more often the longer a frame is.
     [Fact]
     public void AQuickClickOnTheSticksHalfCapturesThePointerToo()

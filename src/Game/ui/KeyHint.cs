@@ -29,11 +29,14 @@ public class KeyHint : Behaviour
         version = bindings.Version;
         device = Input.lastDevice;
         if (keys.Length != actions.Length) keys = new object[actions.Length];
-        for (int i = 0; i < actions.Length; i++)
-        {
-            string key = bindings.Label(actions[i], device);
-            keys[i] = key.Length == 0 ? "unbound" : key.ToUpperInvariant();
-        }
+        for (int i = 0; i < actions.Length; i++) keys[i] = KeyName(actions[i], device);
         label.text = string.Format(System.Globalization.CultureInfo.InvariantCulture, format, keys);
+    }
+
+    /// How a hint names the key of `action` on `device`.
+    public static string KeyName(GameAction action, InputDevice device)
+    {
+        string key = InputBindings.Current.Label(action, device);
+        return key.Length == 0 ? "unbound" : key.ToUpperInvariant();
     }
 }

@@ -100,8 +100,7 @@ public class BirdGreenController : Behaviour
         AudioManager.ins?.PlayOtherAt(SettleSound, transform);
         if (GameController.ins.CurrentPlayer is not { } player
             || Vector3.Distance(player.transform.position, transform.position) > RestCueRange) return;
-        string key = InputBindings.Current.Label(GameAction.WalkForward).ToUpperInvariant();
-        restCue = string.Format(System.Globalization.CultureInfo.InvariantCulture, RestCue, key);
+        restCue = string.Format(System.Globalization.CultureInfo.InvariantCulture, RestCue, KeyHint.KeyName(GameAction.WalkForward, Input.lastDevice));
         UIManager.ins.gamePlay.UpdateTextSpeech(restCue, null);
     }
 

@@ -88,11 +88,13 @@ internal static class PanelKit
     public static Text Title(Component parent, string text, float y, float size = PanelStyle.TitleSize, Color? color = null) =>
         Label(parent, text, size, color ?? PanelStyle.Ink, Top, new Vector2(0f, y), new Vector2(1600f, size * 1.4f));
 
-    /// A labelled button, an icon on its left when given; `onClick` is bound to one operation.
+    /// A labelled button, an icon on its left when given; `onClick` is bound to one operation. It is
+    /// named "Button " and its caption, or `name` for an icon alone, which is how the menu keys
+    /// find a panel's way back.
     public static Button MakeButton(Component parent, string caption, Sprite? icon, Vector2 anchor, Vector2 position, Vector2 size,
-        Look look, Action onClick)
+        Look look, Action onClick, string? name = null)
     {
-        var rt = Node("Button " + caption, parent, anchor, position, size);
+        var rt = Node("Button " + (name ?? caption), parent, anchor, position, size);
         var (fill, ink) = look switch
         {
             Look.Primary => (PanelStyle.Warm, PanelStyle.WarmInk),

@@ -13,9 +13,7 @@ public static class SettingsPanel
     {
         var popup = Root<SettingsPopup>(parent, "SettingsPopup", LightScreen.HOME);
         var card = PopupFrame.Build(popup, "SETTINGS", new Vector2(900f, 700f));
-        // An icon only, named as a close so that Esc finds it as the popup's way back.
-        MakeButton(card, "", PanelIcons.CloseSprite, Vector2.One, new Vector2(-60f, -60f), new Vector2(80f, 80f), Look.Secondary, popup.HideSettings)
-            .gameObject.name = "Button Close";
+        MakeButton(card, "", PanelIcons.CloseSprite, Vector2.One, new Vector2(-60f, -60f), new Vector2(80f, 80f), Look.Secondary, popup.HideSettings, name: "Close");
 
         Label(card, "Look sensitivity", PanelStyle.BodySize, PanelStyle.Ink, Top, new Vector2(0f, -170f), new Vector2(760f, 50f), TextAnchor.MiddleLeft);
         popup.sliderSensitivity = SensitivitySlider(card);

@@ -19,11 +19,12 @@ public static class ChapterTwoArenaMarks
     public const float LampHeight = 4.6f;
     // Paint lies just over the standing water, which would hide it.
     private const float Paint = 0.02f, OverWater = 0.05f, Line = 0.18f, RingDashes = 36;
+    private static readonly Color HazardYellow = new(0.85f, 0.7f, 0.12f);
 
     public static void Build(Transform at, GameObject goesWithTurtle)
     {
         var paint = LevelKit.Child(at, "Arena Paint", Vector3.Zero).transform;
-        var yellow = KitSurfaces.Paint(new Color(0.85f, 0.7f, 0.12f));
+        var yellow = KitSurfaces.Paint(HazardYellow);
         foreach (var c in Cannons)
         {
             WorkLamp(at, c, new Color(1f, 0.85f, 0.6f), 9f, 8f);
@@ -44,7 +45,7 @@ public static class ChapterTwoArenaMarks
         turtleMarks.position = at.position;
         TongueRing(turtleMarks);
         // A paint of their own: no merged piece of the lasting paint draws them.
-        StompStripes(turtleMarks, KitSurfaces.Paint(new Color(0.85f, 0.7f, 0.12f)));
+        StompStripes(turtleMarks, KitSurfaces.Paint(HazardYellow));
         // Not static: the light bake merges every static mesh of the chapter, and a merged mark
         // would outlive the turtle. The chapter is still being built, so nothing is active yet.
         foreach (var mark in turtleMarks.gameObject.GetComponentsInChildren<MeshRenderer>(includeInactive: true)) mark.isStatic = false;

@@ -6,9 +6,10 @@ namespace Hushfall.Game;
 
 /// Menus from the keyboard and the pad. The topmost open layer (an ad card, a popup, a note, a
 /// panel) takes the keys: arrows or WASD (the d-pad, the left stick) move a visible focus between
-/// its buttons, Enter, E or Space (the pad's south button, a click while the pointer is locked) press it, and Esc (the pause binding,
-/// the pad's east button) presses its way back: resume, close, back, stay, no thanks (but never the lose panel's go-home). A layer's
-/// keys act only once it has been up for a frame, so the press that opened it does not also close it.
+/// its buttons, Enter, E or Space (the pad's south button, a click while the pointer is locked)
+/// press it, and Esc (the pause binding, the pad's east button) presses its way back: resume,
+/// close, back, stay, no thanks (but never the lose panel's go-home). A layer's keys act only once
+/// it has been up for a frame, so the press that opened it does not also close it.
 public class MenuKeys : Behaviour
 {
     /// Where menus open, topmost first; the first one showing takes the keys.

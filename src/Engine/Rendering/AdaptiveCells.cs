@@ -34,17 +34,17 @@ public static class AdaptiveCells
         var (first, second) = Halves(cell, cellU, cellV);
         // Across the other side instead where that leaves more of it whole: light that changes
         // only one way (the dark band along a wall's foot) then keeps long cells along the other.
-        if (Across(cell, cellU, cellV) is var (a, b) && Whole(values, channels, nu, a, b, tolerance) > Whole(values, channels, nu, first, second, tolerance))
+        if (Across(cell, first) is (var a, var b) && Whole(values, channels, nu, a, b, tolerance) > Whole(values, channels, nu, first, second, tolerance))
             (first, second) = (a, b);
         Split(values, channels, nu, first, cellU, cellV, tolerance, into);
         Split(values, channels, nu, second, cellU, cellV, tolerance, into);
     }
 
-    /// The cell cut across the middle of its shorter side (its own halves if it has no other way).
-    private static (Cell, Cell) Across(Cell cell, float cellU, float cellV)
+    /// The cell cut across the middle of the side `Halves` left whole (its first half `first`);
+    /// null where it has no other way, so the same halves are not weighed against themselves.
+    private static (Cell, Cell)? Across(Cell cell, Cell first)
     {
         int wide = cell.I1 - cell.I0, high = cell.J1 - cell.J0;
-        var (first, _) = Halves(cell, cellU, cellV);
         bool cutAcrossU = first.I1 != cell.I1;
         if (cutAcrossU && high > 1)
         {
@@ -56,7 +56,7 @@ public static class AdaptiveCells
             int mid = cell.I0 + wide / 2;
             return (cell with { I1 = mid }, cell with { I0 = mid });
         }
-        return Halves(cell, cellU, cellV);
+        return null;
     }
 
     /// How many of two halves draw their light within the tolerance as they are.

@@ -229,7 +229,7 @@ public sealed class Runtime : IDisposable
     /// reported and the instance dropped, so the Instantiate builds anew.
     public void Prepare(Template template)
     {
-        if (prepareSliceMilliseconds is null || prepared.Exists(p => p.Template == template)) return;
+        if (prepareSliceMilliseconds is null || IsPrepared(template)) return;
         prepared.Add(new PreparedBuild(template));
     }
 

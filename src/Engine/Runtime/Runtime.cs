@@ -252,20 +252,17 @@ public sealed class Runtime : IDisposable
         for (int i = 0; i < prepared.Count; i++)
         {
             var p = prepared[i];
-            var outer = batch;
-            batch = p.Batch;
             try
             {
-                while (p.Step() && System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds < prepareSliceMilliseconds) { }
+                using (Into(p.Batch))
+                    while (p.Step() && System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds < prepareSliceMilliseconds) { }
             }
             catch (Exception e)
             {
-                batch = outer;
                 prepared.RemoveAt(i--);
                 DropPrepared(p);
                 ReportError(null, $"preparing '{p.Template.Name}'", e);
             }
-            finally { batch = outer; }
             if (System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds >= prepareSliceMilliseconds) return;
         }
     }

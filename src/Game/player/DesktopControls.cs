@@ -9,7 +9,8 @@ namespace Hushfall.Game;
 /// pointer and pauses. A popup that comes up in play (the pause popup, an item offer) frees the
 /// pointer so its buttons can be clicked; a note or an ad card keeps it, since the keys close them
 /// (see MenuKeys), and so the look is not broken. Once play goes on, a view that was locked before
-/// locks again by itself.
+/// locks again by itself. With a mouse and no touch screen the view locks as play begins, so the
+/// first move of the mouse already looks.
 public class DesktopControls : Behaviour
 {
     public GamePlayUI hud = null!;
@@ -64,6 +65,8 @@ public class DesktopControls : Behaviour
         if (State.PointerLocked) relock = true;
         State.PointerLocked = false;
     }
+
+    protected override void OnEnable() => relock = !Runtime.Current.Backends.Input.HasTouchScreen;
 
     // Menus and panels need the pointer back.
     protected override void OnDisable()

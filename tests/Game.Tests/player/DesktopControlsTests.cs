@@ -75,6 +75,30 @@ public class DesktopControlsTests
         Assert.True(Locked(world));
     }
 
+    // A mouse player closes the first note with a key and looks at once; a touch player's view
+    // stays free for the stick and buttons.
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void AsPlayBeginsTheViewLocksByItselfOnlyWithoutATouchScreen(bool touchScreen, bool locks)
+    {
+        using var world = new UseWorld();
+        world.Game.Input.HasTouchScreen = touchScreen;
+        var controls = world.Hud.GetComponent<DesktopControls>()!;
+        // As the HUD comes up at a chapter's start.
+        controls.enabled = false;
+        controls.enabled = true;
+        world.Game.Host.Step();
+        Assert.False(Locked(world));
+
+        world.Game.Host.StepSeconds(1.1);
+        world.Game.Input.Tap(Key.Enter);
+        world.Game.Host.Step(2);
+
+        Assert.False(world.Hud.popupTutorials.activeSelf);
+        Assert.Equal(locks, Locked(world));
+    }
+
     [Fact]
     public void AClickOnAButtonDoesNotLockThePointer()
     {

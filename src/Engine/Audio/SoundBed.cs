@@ -10,18 +10,14 @@ public sealed class SoundBed : Behaviour
 {
     private AudioSource? source;
     private float level;
-    private Vector3 areaOffset, areaSize;
+    private AreaOnObject room;
 
     /// The room, in world space. It goes with the object: a chapter built in one place and set
     /// down in another keeps its rooms' sounds on its rooms.
     public Bounds area
     {
-        get => new(transform.position + areaOffset, areaSize);
-        set
-        {
-            areaOffset = value.center - transform.position;
-            areaSize = value.size;
-        }
+        get => room.In(transform);
+        set => room.Set(transform, value);
     }
     public float volume { get; set; } = 0.35f;
     public float blend { get; set; } = 3f;

@@ -6,7 +6,14 @@ namespace Hushfall.Engine;
 /// (most of the way in `fadeSeconds`), so a misty cellar and a sharp, clear office can sit side by side.
 public sealed class RoomLook : Behaviour, ILendsLook
 {
-    public Bounds area { get; set; }
+    private AreaOnObject room;
+
+    /// The room, in world space; it goes with the object, as a sound bed's does.
+    public Bounds area
+    {
+        get => room.In(transform);
+        set => room.Set(transform, value);
+    }
     public Color fogColor { get; set; } = new(0.045f, 0.05f, 0.065f);
     public float fogDensity { get; set; } = 0.06f;
     public float contrast { get; set; } = 1f;

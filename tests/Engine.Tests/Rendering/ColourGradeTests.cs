@@ -67,4 +67,33 @@ public class ColourGradeTests : IDisposable
         host.StepSeconds(3);
         Assert.Equal(0.03f, world.fogDensity, 3);
     }
+
+    [Fact]
+    public void ARoomLookSetDownElsewhereAfterItsRoomWasGivenActsWhereItNowIs()
+    {
+        var world = host.Runtime.GetSystem<RenderWorld>();
+        world.fogDensity = 0.02f;
+        var camera = new GameObject("Camera");
+        camera.AddComponent<Camera>();
+        var chapter = new GameObject("Chapter");
+        var look = new GameObject("Look").AddComponent<RoomLook>();
+        look.transform.SetParent(chapter.transform, false);
+        look.transform.localPosition = new Vector3(0f, 0f, 5f);
+        look.area = Bounds.FromMinMax(new Vector3(-5f, 0f, 0f), new Vector3(5f, 4f, 10f));
+        look.fogDensity = 0.08f;
+        chapter.transform.position = new Vector3(300f, 0f, 0f);
+
+        camera.transform.position = new Vector3(0f, 1.6f, 5f);
+        host.StepSeconds(3);
+        Assert.Equal(0.02f, world.fogDensity, 3);
+        camera.transform.position = new Vector3(300f, 1.6f, 5f);
+        host.StepSeconds(3);
+        Assert.Equal(0.08f, world.fogDensity, 3);
+
+        world.fogDensity = 0.02f;
+        look.LendLook(world, new Vector3(0f, 1.6f, 5f));
+        Assert.Equal(0.02f, world.fogDensity);
+        look.LendLook(world, new Vector3(300f, 1.6f, 5f));
+        Assert.Equal(0.08f, world.fogDensity);
+    }
 }

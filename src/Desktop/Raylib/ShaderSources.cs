@@ -1,3 +1,6 @@
+using System.Globalization;
+using Hushfall.Engine;
+
 namespace Hushfall.Desktop.Raylib;
 
 /// GLSL 330 for the lit surfaces and the screen filters.
@@ -47,9 +50,12 @@ public static class ShaderSources
         }
         """;
 
-    public const string LitFragment = """
+    // The decode's range written as GLSL writes a float, whatever the machine's number format.
+    private static readonly string BakedRange = BakedLightScale.Range.ToString("0.0###", CultureInfo.InvariantCulture);
+
+    public static readonly string LitFragment = $$"""
         #version 330
-        #define MAX_POINT_LIGHTS 8
+        #define MAX_POINT_LIGHTS {{MaxPointLights}}
         in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec3 fragNormal;
@@ -57,7 +63,7 @@ public static class ShaderSources
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec3 emission;
-        // Where the vertices carry baked light (1, decoded as BakedLightEncoding packs it) it replaces the ambient; elsewhere the ambient
+        // Where the vertices carry baked light (1, decoded as BakedLightScale packs it) it replaces the ambient; elsewhere the ambient
         // is the nearest light probe's, or the scene's where nothing is baked, and the probe's lamps come in along
         // the axes (+x, -x, +y, -y, +z, -z), each taken as far as the face turns that way.
         uniform float bakedWeight;
@@ -99,7 +105,7 @@ public static class ShaderSources
             vec3 probe = n2.x * (n.x >= 0.0 ? probeAxes[0] : probeAxes[1])
                 + n2.y * (n.y >= 0.0 ? probeAxes[2] : probeAxes[3])
                 + n2.z * (n.z >= 0.0 ? probeAxes[4] : probeAxes[5]);
-            vec3 light = mix(ambient + probe, fragBaked * fragBaked * 4.0, bakedWeight) + sunColor * max(dot(n, -sunDirection), 0.0);
+            vec3 light = mix(ambient + probe, fragBaked * fragBaked * {{BakedRange}}, bakedWeight) + sunColor * max(dot(n, -sunDirection), 0.0);
             for (int i = 0; i < pointCount; i++)
             {
                 vec3 toLight = pointPositionRange[i].xyz - fragPosition;

@@ -15,6 +15,12 @@ public sealed class LightProbeGrid
     private readonly Vector3[] lampPositions;
     private readonly Vector3[] shining;
     private readonly Color outside;
+    // What a probe sends one side, kept until the lamps change: the same things are sampled frame
+    // after frame, and each side walks every lamp's share. Slot by hash of probe and side; a clash
+    // just works it out again.
+    private const int CacheSlots = 4096;
+    private readonly int[] cachedKey = new int[CacheSlots];
+    private readonly Color[] cachedSide = new Color[CacheSlots];
 
     /// `parts` holds nx × ny × nz probes, x fastest: the light that needs no lamp, and each lamp's
     /// weight (what a face turned straight at it takes per unit of its colour × intensity).
@@ -31,12 +37,17 @@ public sealed class LightProbeGrid
         this.lampPositions = lampPositions.ToArray();
         shining = lampColours.ToArray();
         this.outside = outside;
+        Array.Fill(cachedKey, -1);
     }
 
     public int Count => parts.Count;
 
     /// The bake's lamps as they are now (colour × intensity, zero for one switched off).
-    public void Relight(ReadOnlySpan<Vector3> lamps) => lamps.CopyTo(shining);
+    public void Relight(ReadOnlySpan<Vector3> lamps)
+    {
+        lamps.CopyTo(shining);
+        Array.Fill(cachedKey, -1);
+    }
 
     /// The light on what fills `box`: the ambient, top and bottom of the probe nearest its centre,
     /// and each of its upright sides lit as the probe a step out in front of that side sees it, so
@@ -67,11 +78,22 @@ public sealed class LightProbeGrid
         return (Math.Clamp(z, 0, nz - 1) * ny + Math.Clamp(y, 0, ny - 1)) * nx + Math.Clamp(x, 0, nx - 1);
     }
 
-    /// What probe `index`'s lamps send a face turned along `axis` (0 x, 1 y, 2 z) by `sign`: each
-    /// lamp it sees in proportion to how far along that way it lies.
+    /// Toward's answer, from the cache where it is there.
     private Color Along(int index, int axis, float sign)
     {
         if (index < 0) return Color.black;
+        int key = index * 6 + axis * 2 + (sign > 0f ? 0 : 1);
+        int slot = (int)((uint)key * 2654435761u >> 20);
+        if (cachedKey[slot] == key) return cachedSide[slot];
+        var side = Toward(index, axis, sign);
+        (cachedKey[slot], cachedSide[slot]) = (key, side);
+        return side;
+    }
+
+    /// What probe `index`'s lamps send a face turned along `axis` (0 x, 1 y, 2 z) by `sign`: each
+    /// lamp it sees in proportion to how far along that way it lies.
+    private Color Toward(int index, int axis, float sign)
+    {
         int x = index % nx, y = index / nx % ny, z = index / (nx * ny);
         var at = origin + new Vector3(x, y, z) * spacing;
         var sum = Vector3.Zero;

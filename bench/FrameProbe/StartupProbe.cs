@@ -18,12 +18,14 @@ public static class StartupProbe
     public static string Run(DesktopHost host, DateTime processStart, DateTime windowOpen)
     {
         var ends = new List<double>();
+        var parts = new List<DesktopHost.FrameParts>();
         var clock = new Stopwatch();
         var built = Stopwatch.StartNew();
         int homeFrame = -1, playFrame = -1;
         host.FrameTimed = _ =>
         {
             ends.Add(clock.Elapsed.TotalSeconds);
+            parts.Add(host.LastFrame);
             if (homeFrame < 0 && UIManager.ins?.homeUI.gameObject.activeInHierarchy == true) homeFrame = ends.Count - 1;
             else if (homeFrame >= 0 && playFrame < 0 && ends[^1] - ends[homeFrame] >= HomeSeconds)
             {
@@ -53,7 +55,15 @@ public static class StartupProbe
             Stretch("start-up (first frame to home panel)", times, 0, homeFrame + 1),
             Stretch($"home panel ({HomeSeconds:0} s before Play)", times, homeFrame + 1, playFrame + 1),
             Stretch("chapter start (Play, then 3 s)", times, playFrame + 1, times.Length),
+            $"every frame over {Long * 1000:0} ms (logic: the engine's frame; draw: the 3D view and UI handed to GL; present: the buffer swap, where software GL rasterises; between: the loop's own work around them and the probe's):",
         };
+        for (int i = 0; i < times.Length; i++)
+        {
+            if (times[i] <= Long) continue;
+            string when = i == 0 ? "first frame" : i == homeFrame ? "home panel's first" : i == playFrame + 1 ? "Play" : i <= homeFrame ? "loading bar" : i <= playFrame ? "home panel" : "chapter";
+            var p = parts[i];
+            lines.Add($"  #{i} {when} (+{(ends[i] - (i > playFrame ? ends[playFrame] : i > homeFrame ? ends[homeFrame] : 0)) * 1000:0} ms): {times[i] * 1000:0.0} ms = logic {p.Logic * 1000:0.0}, draw {p.Draw * 1000:0.0}, present {p.Present * 1000:0.0}, between {(times[i] - p.Logic - p.Draw - p.Present) * 1000:0.0}");
+        }
         return string.Join('\n', lines);
     }
 

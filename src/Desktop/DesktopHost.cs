@@ -139,6 +139,10 @@ public sealed class DesktopHost : IDisposable
     /// Called after every frame with its measured length in seconds.
     public Action<double>? FrameTimed { get; set; }
 
+    /// Where the last frame's time went, in seconds: for the frame probe's report of long frames.
+    public readonly record struct FrameParts(double Logic, double Draw, double Present);
+    public FrameParts LastFrame { get; private set; }
+
     /// Builds the first scene inside the running game.
     public void Load(Action build) => build();
 
@@ -155,7 +159,7 @@ public sealed class DesktopHost : IDisposable
             ApplyDisplay();
 
             long now = clock.ElapsedTicks;
-            double dt = (now - last) / (double)Stopwatch.Frequency;
+            double dt = Seconds(now - last);
             last = now;
             // Faster than life means more frames of the same length, not longer ones: the game
             // plays as it does at its own speed.
@@ -163,6 +167,7 @@ public sealed class DesktopHost : IDisposable
             for (; speedCarry >= 1f; speedCarry--) Runtime.Frame((float)dt);
             ApplyFrameCap();
 
+            long logicEnd = clock.ElapsedTicks;
             BeginDrawing();
             snapshots.Serve(Runtime);
             DrawFrame();
@@ -173,7 +178,9 @@ public sealed class DesktopHost : IDisposable
             // The last frame too, whatever its number: it is the one that shows how the run ended.
             if (options.ScreenshotEvery is { } every && (frame % every.Frames == 0 || finished))
                 Capture(Path.Combine(every.Folder, $"frame-{frame:D6}.png"));
+            long drawEnd = clock.ElapsedTicks;
             EndDrawing();
+            LastFrame = new FrameParts(Seconds(logicEnd - now), Seconds(drawEnd - logicEnd), Seconds(clock.ElapsedTicks - drawEnd));
             FrameTimed?.Invoke(dt);
             if (!finished) continue;
             status = exit ?? 0;
@@ -208,6 +215,8 @@ public sealed class DesktopHost : IDisposable
         if (drawView != null) drawView(w, h);
         else scene.Draw(Runtime.GetSystem<RenderWorld>(), Runtime.GetSystem<RoomGraph>(), Runtime.GetSystem<CameraRig>(), w, h);
     }
+
+    private static double Seconds(long ticks) => ticks / (double)Stopwatch.Frequency;
 
     private void FollowFocus()
     {

@@ -16,7 +16,7 @@ bool chapterOne = args.Contains("--chapter-one");
 int roomsAt = Array.IndexOf(args, "--rooms");
 string? roomsFolder = roomsAt >= 0 && roomsAt + 1 < args.Length ? args[roomsAt + 1] : null;
 // --startup times the start of the game instead: every frame from process start to the home
-// panel and on into chapter one, at the game's own frame cap.
+// panel and on into chapter one (or --chapter N), at the game's own frame cap.
 bool startup = args.Contains("--startup");
 // --room NAME (or all) [--chapter N] [--pictures DIR] sets our renderer beside a bare loop drawing what it chose there;
 // with --look, the look on beside the look off instead; --look-part baked,shadows,rooms,grade switches only those.
@@ -58,7 +58,7 @@ if (roomName != null)
 }
 if (startup)
 {
-    Console.WriteLine(StartupProbe.Run(host, processStart, DateTime.Now));
+    Console.WriteLine(StartupProbe.Run(host, processStart, DateTime.Now, chapter));
     return;
 }
 if (roomsFolder != null)

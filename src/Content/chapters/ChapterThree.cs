@@ -19,9 +19,10 @@ public static class ChapterThree
     /// Respawn groups: the landing, the garden once the bird is ridden out of its lane, the ride.
     public const int CheckpointStart = 0, CheckpointRiding = 1, CheckpointRide = MovePathBirds.RideCheckpoint;
 
-    public static Template Create(string name = "Chapter 3") => new(name, () => Build(name));
+    /// Built a part a step, so the home panel can build it ahead of Play.
+    public static Template Create(string name = "Chapter 3") => Template.InSteps(name, () => Build(name));
 
-    private static GameObject Build(string name)
+    private static IEnumerable<GameObject?> Build(string name)
     {
         var root = new GameObject(name);
         var map = root.AddComponent<MapController>();
@@ -29,11 +30,16 @@ public static class ChapterThree
         var at = root.transform;
 
         var weather = ChapterThreeShell.Build(at);
+        yield return null;
         var garden = ChapterThreeGarden.Build(at, map);
+        yield return null;
         var ride = ChapterThreeRide.Build(at, weather);
+        yield return null;
         ChapterThreeHangar.Build(at, map);
+        yield return null;
         ChapterThreeClosing.Build(at, ride.End, weather);
         ChapterThreeSoundBeds.Build(at);
+        yield return null;
         // The closing music is made only for this chapter; a minute of it takes a worker a moment.
         AudioTemplate.Prepare(SoundLibrary.ClosingMusic);
         map.birdGreen = garden.Bird;
@@ -58,7 +64,7 @@ public static class ChapterThree
         map.toysMax = Catalogue.ToyKinds;
         // Under the landing's roof, the lowest, over the whole roof.
         root.AddComponent<NavigationBake>().area = Bounds.FromMinMax(new Vector3(-1f, -1f, Lookout.Z0 - 1f), new Vector3(Hangar.X1 + 1f, Landing.Height - 0.5f, Hangar.Z1 + 1f));
-        return TemplateCheck.Verified(root);
+        yield return TemplateCheck.Verified(root);
     }
 
     private static SpawnAgain Group(Transform at, int index, params Vector3[] points) =>

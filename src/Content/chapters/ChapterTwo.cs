@@ -18,9 +18,10 @@ public static class ChapterTwo
     public const int CheckpointStart = 0, CheckpointPump = 1, CheckpointArena = 2;
     public const float PumpCheckpointZ = 52f, ArenaCheckpointZ = 59.6f;
 
-    public static Template Create(string name = "Chapter 2") => new(name, () => Build(name));
+    /// Built a room a step, so the home panel can build it ahead of Play.
+    public static Template Create(string name = "Chapter 2") => Template.InSteps(name, () => Build(name));
 
-    private static GameObject Build(string name)
+    private static IEnumerable<GameObject?> Build(string name)
     {
         var root = new GameObject(name);
         var map = root.AddComponent<MapController>();
@@ -29,14 +30,21 @@ public static class ChapterTwo
         var at = root.transform;
 
         ChapterTwoShell.Build(at);
+        yield return null;
         var figure = ChapterTwoCorridor.Build(at, map);
+        yield return null;
         ChapterTwoBay.Build(at, map, figure);
+        yield return null;
         ChapterTwoArena.Build(at, map);
+        yield return null;
         ChapterTwoVents.Build(at);
         ChapterTwoLifts.Build(at, map, map.enemyRevive);
+        yield return null;
         ChapterTwoDressing.Build(at);
+        yield return null;
         ChapterTwoSoundBeds.Build(at);
         for (int i = 0; i < Toys.Length; i++) ChapterOneProps.Toy(at, Toys[i], i);
+        yield return null;
 
         map.spawnPlayer = Point(at, "Spawn Player", Spawn);
         map.posDrone = Point(at, "Spawn Drone", Spawn + new Vector3(3f, 0f, 0f));
@@ -61,7 +69,7 @@ public static class ChapterTwo
         map.parentMap = Point(at, "Spawned", Vector3.Zero);
         map.toysMax = Catalogue.ToyKinds;
         root.AddComponent<NavigationBake>().area = Bounds.FromMinMax(new Vector3(Arena.X0, -1f, 0f), new Vector3(Arena.X1, Height - 0.1f, Arena.Z1));
-        return TemplateCheck.Verified(root);
+        yield return TemplateCheck.Verified(root);
     }
 
     private static void Checkpoint(Transform at, int group, Vector3 centre, float width) =>

@@ -52,10 +52,12 @@ public partial class SelectionManager : Behaviour
 
     /// Uses the selection, at most once every half second; nothing once the attempt is over or
     /// the player is being caught, when a kept selection (a cannon) would be spent for the revive.
+    /// A press that used nothing does not lock: a chick running under the crosshair just after
+    /// is still caught.
     public void Shooting()
     {
         if (canDrop || !GC.inGame || Hud.uIEndGame.activeSelf) return;
-        Shoot();
+        if (!Shoot()) return;
         canDrop = true;
         StartCoroutine(IeUnlockUse());
     }
@@ -101,12 +103,13 @@ public partial class SelectionManager : Behaviour
         stick.ResetAndHide();
     }
 
-    private void Shoot()
+    // Whether there was something to use.
+    private bool Shoot()
     {
         var s = _selection;
-        if (s == null || s.gameObject.IsDestroyed) return;
+        if (s == null || s.gameObject.IsDestroyed) return false;
         var item = s.GetComponent<Items>();
-        if (item == null || s.GetComponent<MeshRenderer>() == null) return;
+        if (item == null || s.GetComponent<MeshRenderer>() == null) return false;
         switch (item.statusItem)
         {
             case StatusItem.PICK: Pick(item); break;
@@ -117,6 +120,7 @@ public partial class SelectionManager : Behaviour
             case StatusItem.SETACTIVE: Switch(item); break;
             case StatusItem.NONE when item is ShowPaper paper: paper.Read(); break;
         }
+        return true;
     }
 
     private void Press(Items item)

@@ -49,6 +49,22 @@ public class InteractionRayTests
         Assert.False(first.gameObject.activeSelf);
     }
 
+    // A chick that runs under the crosshair just after a press that found nothing is still caught.
+    [Fact]
+    public void APressThatFindsNothingDoesNotHoldBackTheNextUse()
+    {
+        using var world = new UseWorld();
+        world.Use();
+        Assert.False(world.Ray.canDrop);
+        var key = Key(world, "Key");
+
+        world.Game.Host.StepSeconds(0.1);
+        world.Use();
+
+        Assert.False(key.gameObject.activeSelf);
+        Assert.Equal(1, world.Controller.numberKeys[0].number);
+    }
+
     [Fact]
     public void AUseJustBeforeALossDoesNotLockTheRevivedPlayer()
     {

@@ -56,6 +56,26 @@ public class GreenBirdTests
         Assert.Equal(resting, s.Map.earnedRide);
     }
 
+    // Looking as far down as the view goes, the rider sees the ground as close ahead as a walker
+    // does, so what lies at the bird's feet (the chick, an egg) can be aimed at.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void LookingFullyDownTheRiderSeesTheGroundAsCloseAheadAsAWalker(bool riding)
+    {
+        using var s = new BirdStage();
+        s.PutPlayer(Feet(0f, 5f));
+        if (riding) ControlBirds.Ride(s.Player);
+        var look = s.Player.setCamControl;
+        look.tempCamTarget = new Vector2(90f, 0f);
+        s.Host.Step();
+
+        Assert.True(PointerRay.FromCentre(out var eye, out var ahead));
+        Assert.True(Physics.Raycast(eye, ahead, out var hit, 20f), "the view does not reach the ground");
+        float walkerReach = Content.Player.PlayerTemplate.EyeHeight / MathF.Tan(35f * Mathf.Deg2Rad);
+        Assert.InRange(new Vector2(hit.point.X - eye.X, hit.point.Z - eye.Z).Length(), 0f, walkerReach + 0.1f);
+    }
+
     public static TheoryData<string, Vector3, bool> Reach => new()
     {
                 { "5 behind", Feet(BirdAt.X, BirdAt.Z - 5f), true },

@@ -178,5 +178,6 @@ public sealed class ChapterThreeContentTests : IDisposable
         Assert.Equal(mounted, game.Controller.checkBirdPlayer);
         Assert.Equal(mounted, game.Controller.birdPlayer.activeSelf);
         Assert.Equal(mounted ? ControlBirds.RidingHeight : Content.Player.PlayerTemplate.Height, game.Player.controller.height);
+        Assert.Equal(mounted ? ControlBirds.RidingMaxPitch : 35f, game.Player.setCamControl.maxCamAngle);
     }
 }

@@ -10,6 +10,9 @@ public class ControlBirds : Items
 {
     public const float RidingHeight = 6f;
     public static readonly Vector3 RidingView = new(0f, 5f, 0f);
+    /// From 5 up the rider looks down far enough to see the ground as close ahead as a walker's
+    /// 35 degrees from 3 up do, and so the bird under it and a chick at its feet.
+    public const float RidingMaxPitch = 50f;
 
     public BirdGreenController birdGreen = null!;
 
@@ -30,7 +33,7 @@ public class ControlBirds : Items
     }
 
     /// The rider's body and view: the capsule grows upwards from the feet, so the ground probe
-    /// still touches the floor.
+    /// still touches the floor; the view is higher and may tilt further down.
     public static void Ride(PlayerMovement player)
     {
         var controller = player.controller;
@@ -38,5 +41,6 @@ public class ControlBirds : Items
         controller.center = new Vector3(0f, RidingHeight / 2f, 0f);
         if (player.capsuleCollider != null) player.capsuleCollider.height = RidingHeight;
         player.camTarget.transform.localPosition = RidingView;
+        player.setCamControl.maxCamAngle = RidingMaxPitch;
     }
 }

@@ -14,6 +14,9 @@ public static class KitEggs
     private const float PlacedScale = 0.1f;
     private static readonly Color Shell = new(0.93f, 0.9f, 0.8f);
     private static readonly Color Speckle = new(0.55f, 0.42f, 0.3f);
+    /// In the nest's hollow, on its bed, an egg on its side: where the eggs given back lie.
+    private static readonly Vector3[] RestSpots =
+        [new(-0.45f, 0.24f, 0.1f), new(0.1f, 0.24f, 0.45f), new(0.15f, 0.24f, -0.4f), new(0.5f, 0.24f, 0.05f)];
 
     /// An egg lying on the ground at `at`.
     public static Egg Egg(Transform parent, Vector3 at) =>
@@ -45,6 +48,7 @@ public static class KitEggs
         nest.typeItem = TypeItem.BIRDS;
         nest.boxCollider = box;
         nest.handKey = handKey;
+        nest.restSpots = RestSpots;
         go.AddComponent<PlayerEnterBinding>().onEnter = nest.ReleaseEggsBirds;
         return nest;
     }

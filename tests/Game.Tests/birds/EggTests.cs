@@ -93,5 +93,12 @@ public class EggTests
 
         Assert.Equal(0, Eggs.number);
         Assert.Equal(0, Eggs.quantityToReach);
+        // They stay where they came to lie: apart, in the hollow, on its bed and not in it.
+        var nest = n.Receptacle.transform.position;
+        var lying = n.S.Map.GetComponentsInChildren<Egg>().Where(e => e != n.Receptacle).Select(e => e.transform.position).ToList();
+        Assert.Equal(3, lying.Count);
+        Assert.All(lying, p => Assert.InRange(new Vector2(p.X - nest.X, p.Z - nest.Z).Length(), 0f, 0.9f));
+        Assert.All(lying, p => Assert.InRange(p.Y - nest.Y, 0.16f + 0.07f, 0.4f));
+        Assert.Equal(3, lying.Select(p => (MathF.Round(p.X, 1), MathF.Round(p.Z, 1))).Distinct().Count());
     }
 }

@@ -5,17 +5,22 @@ using Hushfall.Engine;
 namespace Hushfall.Game.Props;
 
 /// An egg lying about (status PICK), counted in the slot of its `typeItem` when taken, or the nest
-/// the eggs go back into (status RELEASE): each placed egg rolls in, and the last one owed reveals
-/// the hand key, which slides out of the nest.
+/// the eggs go back into (status RELEASE): each placed egg rolls into its place in the nest and
+/// stays there, and the last one owed reveals the hand key, which slides out of the nest.
 public sealed class Egg : Items
 {
     private const float RollSeconds = 0.3f, KeySlideSeconds = 1f;
     private static readonly Quaternion Upright = Engine.Rotation.Euler(90f, 0f, 0f);
-    private static readonly Vector3 Roll = new(-1.5f, 0f, 0f), KeySlide = new(3f, 0f, 0f);
+    private static readonly Vector3 KeySlide = new(3f, 0f, 0f);
     private static readonly WaitForSeconds BeforeRoll = new(0.2f);
 
     /// Revealed when the last egg is placed.
     public GameObject? handKey;
+    /// Where the placed eggs come to lie, from the receptacle, one each in turn (round again past
+    /// the last); a nest shows the eggs it was given back.
+    public Vector3[] restSpots = [new(-1.25f, 0f, 0f)];
+
+    private int placed;
 
     public override void PickChildBirds() => PickIntoSlot();
 
@@ -25,15 +30,14 @@ public sealed class Egg : Items
     {
         if (!TakeFromSlot(out var slot)) yield break;
         var egg = PlaceUnit(slot, Upright);
+        var spot = transform.position + restSpots[placed++ % restSpots.Length];
         yield return BeforeRoll;
-        var t = egg.transform;
-        t.TweenMove(t.position + Roll, RollSeconds).OnComplete(() => Land(slot, egg));
+        egg.transform.TweenMove(spot, RollSeconds).OnComplete(() => Land(slot));
     }
 
-    private void Land(TheNumberOfItems slot, GameObject egg)
+    private void Land(TheNumberOfItems slot)
     {
         slot.quantityToReach -= 1;
-        GameObject.Destroy(egg);
         if (boxCollider != null) boxCollider.enabled = true;
         if (slot.quantityToReach != 0) return;
         DisableBox();

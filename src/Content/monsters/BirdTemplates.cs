@@ -41,7 +41,7 @@ public static class BirdTemplates
         bird.targetFollower = follower;
         bird.targetNotFollow = spots;
         bird.cam = View(root, "Green Bird View", CatchViewAt, rig.Head.position - root.transform.position);
-        bird.restGlow = Saddle(rig);
+        bird.restGlow = RestGlow(rig, Saddle(rig));
         // Out of its own sight and of the interaction ray.
         bird.layerMask = Physics.DefaultRaycastLayers & ~(1 << LayerMask.IgnoreRaycast);
 
@@ -60,13 +60,20 @@ public static class BirdTemplates
         return bird;
     }
 
-    /// A saddle on the bird's back whose cloth and lamp light up while it rests; the lamp shows on
-    /// the hedges round it, so the rest is seen from where the bird itself is not.
-    private static GameObject Saddle(BirdModel.Rig rig)
+    /// A saddle on the bird's back; returns where it sits on the body.
+    private static Vector3 Saddle(BirdModel.Rig rig)
     {
         float s = rig.Size / 4.2f;
         var back = new Vector3(0f, 0.7f * s, -0.3f * s);
         Part(rig.Body, "Saddle", Primitives.Cube, back, new Vector3(0.9f, 0.16f, 0.8f) * s, KitSurfaces.Paint(new Color(0.35f, 0.2f, 0.1f)));
+        return back;
+    }
+
+    /// A cloth and lamp on the saddle at `back` that light up while the bird rests; the lamp shows
+    /// on the hedges round it, so the rest is seen from where the bird itself is not.
+    private static GameObject RestGlow(BirdModel.Rig rig, Vector3 back)
+    {
+        float s = rig.Size / 4.2f;
         var glow = Pivot(rig.Body, "Saddle Glow", back + new Vector3(0f, 0.09f * s, 0f));
         Part(glow, "Saddle Cloth", Primitives.Cube, Vector3.Zero, new Vector3(1.2f, 0.05f, 1.1f) * s, KitSurfaces.Bulb(RestGlowColour));
         var lamp = PlayerTemplate.Child(glow.gameObject, "Saddle Lamp", new Vector3(0f, 0.3f * s, 0f));
@@ -151,7 +158,7 @@ public static class BirdTemplates
     public static GameObject RiddenBird(Transform parent)
     {
         var go = PlayerTemplate.Child(parent.gameObject, "Bird Ride", Vector3.Zero);
-        // Its saddle as the rider found it, the rest's glow left out.
+        // Its saddle as the rider found it; it never rests again, so no glow.
         Saddle(BirdModel.Build(go.transform, GreenSize, BirdModel.Green, out var animator));
         CastsShadow(go, 1.3f, GreenSize);
         animator.SetBool(PreConsts.ANIM_RUN, true);

@@ -137,6 +137,8 @@ public static class ChapterThreeClosing
             {
                 AudioManager.ins?.StopBackGroundIngame();
                 AudioManager.ins?.PlayOther(SoundLibrary.ClosingMusic);
+                // Out of the ride's dark squall into the storm's grey daylight.
+                weather.Turn(ChapterThreeShell.StormDaylight, 3f);
             }),
             (0.2f, () => Shot(1, new Vector3(-0.8f, -0.3f, -1.8f), 3.8f)),
             (0.4f, h.AudioEndGrumok),

@@ -17,6 +17,8 @@ public static class ChapterThreeShell
 
     public static readonly ChapterWeather.Sky Dawn = new(new Color(0.26f, 0.2f, 0.22f), new Color(0.3f, 0.2f, 0.22f), 0.012f);
     public static readonly ChapterWeather.Sky Storm = new(new Color(0.13f, 0.14f, 0.2f), new Color(0.1f, 0.11f, 0.16f), 0.022f);
+    /// The storm's grey daylight over the closing scene, so its figures read against the sky.
+    public static readonly ChapterWeather.Sky StormDaylight = new(new Color(0.36f, 0.36f, 0.42f), new Color(0.4f, 0.41f, 0.47f), 0.012f);
     public static readonly ChapterWeather.Sky Sunrise = new(new Color(0.38f, 0.3f, 0.24f), new Color(0.55f, 0.38f, 0.26f), 0.008f);
 
     public static ChapterWeather Build(Transform at)

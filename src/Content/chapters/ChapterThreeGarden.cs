@@ -150,6 +150,9 @@ public static class ChapterThreeGarden
         var (chick, _) = BirdTemplates.Chick(at, ChickStart, ground);
         chick.gameObject.name = "Chick";
         chick.transform.localRotation = Engine.Rotation.Euler(0f, 180f, 0f);
+        // On the wall behind the pen, read while coming up to the gate: how it is caught.
+        ChapterOneProps.Sign(at, "Chick Sign", "IT BOLTS FROM ANYONE IN LINE WITH IT\nCOME AT IT ON THE SLANT",
+            new Vector3((YardX0 + YardX1) / 2f, 4.5f, Garden.Z1 - WallFace), 0.35f, 0f, new Color(0.8f, 1f, 0.7f));
         return (chick, gate.transform);
     }
 

@@ -53,6 +53,7 @@ public static class ChaserTemplate
         monster.navAgent = agent;
         monster.anim = animator;
         monster.camEnemy = view;
+        monster.eyeHeight = eye;
         monster.cameraShake = shake;
         monster.monsterName = state;
         monster.monsterType = kind;

@@ -43,6 +43,48 @@ public class ChaserTests
         Assert.False(stage.Lost);
     }
 
+    [Theory]
+    [InlineData(8f, false, true)]
+    [InlineData(8f, true, false)] // shelving between hides the player, near as they are
+    [InlineData(10.5f, false, false)]
+    public void APatrolSpotsOnlyAPlayerInItsSight(float apart, bool wallBetween, bool spotted)
+    {
+        using var stage = new MonsterStage();
+        var monster = stage.Chaser(A, MonsterName.MOVE2POINT, MonsterType.REDMONSTER, [A, B]);
+        monster.navAgent.maxSpeed = 0f;
+        if (wallBetween) Shelving(stage, A + new Vector3(apart / 2f, 0f, 0f));
+        stage.Host.Step(2);
+        stage.PutPlayer(A + new Vector3(apart, 0.05f, 0f));
+        stage.Host.StepSeconds(1);
+
+        Assert.Equal(spotted, monster.targetFollower.target == stage.Game.Player.transform);
+    }
+
+    [Fact]
+    public void AHuntedPlayerWhoDucksBehindAWallIsStillHunted()
+    {
+        using var stage = new MonsterStage();
+        var monster = stage.Chaser(A, MonsterName.MOVE2POINT, MonsterType.REDMONSTER, [A, B]);
+        monster.navAgent.maxSpeed = 0f;
+        stage.Host.Step(2);
+        stage.PutPlayer(A + new Vector3(8f, 0.05f, 0f));
+        stage.StepUntil(() => monster.targetFollower.target == stage.Game.Player.transform, 1, "the spotting");
+
+        Shelving(stage, A + new Vector3(4f, 0f, 0f));
+        stage.Host.StepSeconds(1);
+
+        Assert.Same(stage.Game.Player.transform, monster.targetFollower.target);
+    }
+
+    // A tall shelf standing across x at `at`, taller than the monster's eyes.
+    private static void Shelving(MonsterStage stage, Vector3 at)
+    {
+        var shelf = Point(stage.Room, "Shelving", at).gameObject;
+        var box = shelf.AddComponent<BoxCollider>();
+        box.size = new Vector3(0.5f, 3.2f, 4f);
+        box.center = new Vector3(0f, 1.6f, 0f);
+    }
+
     public static TheoryData<MonsterType, double> CatchTimes => new()
     {
         { MonsterType.REDMONSTER, 4.0 },

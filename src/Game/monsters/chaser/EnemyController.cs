@@ -5,11 +5,13 @@ using Hushfall.Engine;
 namespace Hushfall.Game;
 
 /// The chasing monster. Each physics step it patrols its active segment's waypoints back and
-/// forth, spots a player within 10 and hunts them, or stands guard; a player within 5 is caught,
-/// and the kind's kill sequence ends the attempt.
+/// forth, spots a player within 10 whom nothing solid hides from its eyes and hunts them, or
+/// stands guard; a player within 5 is caught, and the kind's kill sequence ends the attempt.
 public class EnemyController : Behaviour
 {
     public const float SpotDistance = 10f, CatchDistance = 5f, WaypointReached = 2f, StandReached = 0.2f, SameX = 0.1f;
+    /// Where its sight line ends on the player: their chest.
+    public const float PlayerChest = 1f;
     /// The music's jolt when a patrol first sees the player.
     public const string SpottedStinger = "StingerSpotted";
 
@@ -27,6 +29,8 @@ public class EnemyController : Behaviour
     public bool movePlayer;
     public bool isEndGame;
     public int indexCountMove;
+    /// How high its eyes are over its feet, where its sight line starts.
+    public float eyeHeight = 1.7f;
 
     private static readonly WaitForSeconds SegmentPause = new(0.5f);
 
@@ -78,7 +82,7 @@ public class EnemyController : Behaviour
                     NextWaypoint();
                     return;
                 }
-                if (player != null && Distance(player) <= SpotDistance && !isEndGame) Spot(player);
+                if (player != null && Distance(player) <= SpotDistance && !isEndGame && (target == player || Sees(player))) Spot(player);
                 if (player != null && Distance(player) <= CatchDistance && GameController.ins.inGame && !isEndGame) KillEndGame();
                 break;
             case MonsterName.CHASE:
@@ -112,6 +116,17 @@ public class EnemyController : Behaviour
     {
         if (targetFollower.target != player) Scares.Stinger(SpottedStinger);
         targetFollower.target = player;
+    }
+
+    // A player behind shelving or a wall is hidden, however near; the hunt, once begun, goes on
+    // round corners.
+    private bool Sees(Transform player)
+    {
+        var eye = transform.position + new Vector3(0f, eyeHeight, 0f);
+        var line = player.position + new Vector3(0f, PlayerChest, 0f) - eye;
+        float length = line.Length();
+        if (length < 1e-3f) return true;
+        return !Physics.Raycast(eye, line / length, out var hit, length) || hit.transform.IsChildOf(player);
     }
 
     private void NextWaypoint()

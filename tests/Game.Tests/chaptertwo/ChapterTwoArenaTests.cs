@@ -14,7 +14,7 @@ public class ChapterTwoArenaTests
     [Fact]
     public void TheTurtleRisesAndStartsItsRhythmOnlyOnceThePlayerHasLookedAtIt()
     {
-        using var game = Chapter();
+        using var game = ChapterTwoGame.Start();
         var turtle = game.Controller.mapController!.turtleController!;
         var look = game.Player.setCamControl;
         look.tempCamTarget = new Vector2(0f, 180f);
@@ -40,7 +40,7 @@ public class ChapterTwoArenaTests
     [Fact]
     public void TheLastRocketTakesTheTonguesRingAndTheStompStripesOffTheFloor()
     {
-        using var game = Chapter();
+        using var game = ChapterTwoGame.Start();
         var map = game.Controller.mapController!;
         var ring = map.GetComponentsInChildren<MeshRenderer>().First(r => r.gameObject.name == "Tongue Reach Mark").sharedMaterial;
         var stripe = map.GetComponentsInChildren<MeshRenderer>().First(r => r.gameObject.name == "Stomp Stripe").sharedMaterial;
@@ -66,7 +66,7 @@ public class ChapterTwoArenaTests
     [Fact]
     public void ACannonAimedAtIsNotFiredWhileThePlayerIsBeingCaught()
     {
-        using var game = Chapter();
+        using var game = ChapterTwoGame.Start();
         var map = game.Controller.mapController!;
         var turtle = map.turtleController!;
         turtle.gameObject.SetActive(true);
@@ -91,12 +91,4 @@ public class ChapterTwoArenaTests
     private static int Drawn(MapController map, Material material) =>
         map.GetComponentsInChildren<MeshRenderer>().Count(r => r.enabled && r.gameObject.activeInHierarchy && r.sharedMaterial == material);
 
-    private static GameBoot Chapter()
-    {
-        var game = new GameBoot(() => Prefs.LEVEL = 1, Catalogue.ShippedChapters);
-        game.ReachHome();
-        UIManager.ins.homeUI.chooseChapter[1].PlayChapter();
-        game.Host.StepSeconds(0.5);
-        return game;
-    }
 }

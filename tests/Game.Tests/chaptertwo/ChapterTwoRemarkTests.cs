@@ -12,10 +12,7 @@ public class ChapterTwoRemarkTests
     [InlineData(true, false)]
     public void TheBayDoorsDroneRemarkIsSaidOnlyWhileTheDoorIsShut(bool droneOpenedIt, bool said)
     {
-        using var game = new GameBoot(() => Prefs.LEVEL = 1, Catalogue.ShippedChapters);
-        game.ReachHome();
-        UIManager.ins.homeUI.chooseChapter[1].PlayChapter();
-        game.Host.StepSeconds(0.5);
+        using var game = ChapterTwoGame.Start();
         var map = game.Controller.mapController!;
         var kind = Speech.TEXT_SPEECH_LOOKSLIKEITSNECESSARYTOUSEADRONEWITHTHISTHING;
         var volume = map.GetComponentsInChildren<BoxDisplaySpeech>().Single(v => v.speech == kind);

@@ -16,7 +16,7 @@ public class ChapterTwoReviveTests
     [Fact]
     public void CaughtPastTheSwitchLineTheRevivedPlayerCanTurnTheChaserBackAgain()
     {
-        using var game = Chapter();
+        using var game = ChapterTwoGame.Start();
         var map = game.Controller.mapController!;
         var chaser = map.enemyController!;
         var turnBack = map.transform.Find("Chaser Switch")!.gameObject;
@@ -40,7 +40,7 @@ public class ChapterTwoReviveTests
     [Fact]
     public void StompedBehindTheTurtleTheRevivedPlayerIsStompedThereAgain()
     {
-        using var game = Chapter();
+        using var game = ChapterTwoGame.Start();
         var map = game.Controller.mapController!;
         var hind = map.GetComponentsInChildren<BoxDiePlayerTurtle>().Single(b => b.gameObject.name == "Hind Stomp");
         var ring = hind.GetComponent<SphereCollider>()!;
@@ -56,14 +56,6 @@ public class ChapterTwoReviveTests
         }
     }
 
-    private static GameBoot Chapter()
-    {
-        var game = new GameBoot(() => Prefs.LEVEL = 1, Catalogue.ShippedChapters);
-        game.ReachHome();
-        UIManager.ins.homeUI.chooseChapter[1].PlayChapter();
-        game.Host.StepSeconds(0.5);
-        return game;
-    }
 
     // Straight over the floor to `to`, as a scripted player carried along, one step a frame.
     private static void Walk(GameBoot game, Vector3 to)

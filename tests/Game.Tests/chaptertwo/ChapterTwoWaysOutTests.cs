@@ -99,10 +99,7 @@ public class ChapterTwoWaysOutTests
     [Fact]
     public void TheOfferOfAMissingRocketGrantsARocketAndTakesOneFromTheFloor()
     {
-        using var game = new GameBoot(() => Prefs.LEVEL = 1, Catalogue.ShippedChapters);
-        game.ReachHome();
-        UIManager.ins.homeUI.chooseChapter[1].PlayChapter();
-        game.Host.StepSeconds(0.5);
+        using var game = ChapterTwoGame.Start();
         var rockets = game.Controller.theNumberOfItems[(int)TypeItem.ROCKET];
         var laid = game.Controller.mapController!.itemCondition[ChapterTwoArena.RocketCondition].itemObjects;
         game.Controller.showRewards = true;

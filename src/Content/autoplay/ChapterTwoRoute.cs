@@ -90,7 +90,8 @@ public static class ChapterTwoRoute
     private static IEnumerator Caught(Autopilot p)
     {
         yield return Through(p, Bay.Z1);
-        yield return p.WalkLine(new Vector3(5f, Feet, 26f));
+        // Round the first shelf's south end onto its side.
+        yield return p.WalkLine(new Vector3(5f, Feet, 19.5f), new Vector3(5f, Feet, 26f));
         yield return p.Until(() => UIManager.ins.loseUI.gameObject.activeSelf, "the chaser's catch", 20);
         yield return p.Press(UIManager.ins.loseUI.gameObject, "Button Revive");
         yield return p.Until(() => GameController.ins.inGame && GameController.ins.CurrentPlayer != null, "the revived player");

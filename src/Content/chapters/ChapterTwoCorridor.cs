@@ -124,14 +124,16 @@ public static class ChapterTwoCorridor
     // Stepping into the corridor: the figure on the far side runs for it.
     private static GameObject Runner(Transform at)
     {
-        var runner = FigureModel.Runner(at, new Vector3(-6f, 0f, 25f), 180f);
+        // It runs east out through the first gap in the shelving, towards the chaser's side.
+        float gap = (ShelfStarts[0] + ShelfLength + ShelfStarts[1]) / 2f;
+        var runner = FigureModel.Runner(at, new Vector3(-6f, 0f, gap), 180f);
         var track = runner.transform.parent!.gameObject;
         var cut = LevelKit.Volume<BoxRotationCamera>(at, "Figure Runs", new Vector3(Corridor.CentreX, 2f, Corridor.Z0 + 1.2f), new Vector3(2f * Corridor.HalfWidth, 4f, 1f));
         cut.rotationCam = RotationCam.Cam1Map2;
         cut.boxCollider = cut.GetComponent<BoxCollider>();
-        cut.cam = LevelKit.CutInCamera(at, "Figure Camera", new Vector3(-1f, 3f, 19f), new Vector3(-5f, 1.2f, 25f));
+        cut.cam = LevelKit.CutInCamera(at, "Figure Camera", new Vector3(-1f, 3f, 19f), new Vector3(-5f, 1.2f, gap));
         cut.animGrumokNew = runner;
-        LevelKit.Volume<BoxGrumokEnd>(at, "Figure Gone", new Vector3(2f, 1.5f, 25f), new Vector3(2f, 3f, 3f));
+        LevelKit.Volume<BoxGrumokEnd>(at, "Figure Gone", new Vector3(ShelfX, 1.5f, gap), new Vector3(2f, 3f, 3f));
         return track;
     }
 }

@@ -40,9 +40,8 @@ public static class ChapterTwoDressing
     {
         var frame = KitSurfaces.Metal();
         Material[] goods = [Paint(0.5f, 0.4f, 0.25f), Paint(0.3f, 0.35f, 0.45f), Paint(0.55f, 0.2f, 0.15f)];
-        float[] starts = [21f, 28f, 35f, 42f];
-        for (int i = 0; i < starts.Length; i++)
-            KitDecor.Shelf(at, new Vector3(0f, 0f, starts[i] + 2.5f), 90f, 5f, 3.2f, 4, frame, goods, seed: 200 + i);
+        for (int i = 0; i < ShelfStarts.Length; i++)
+            KitDecor.Shelf(at, new Vector3(ShelfX, 0f, ShelfStarts[i] + ShelfLength / 2f), 90f, ShelfLength, 3.2f, 4, frame, goods, seed: 200 + i);
         LevelKit.Crate(at, new Vector3(-9f, 0f, 31f), 1.4f, 10f);
         LevelKit.Crate(at, new Vector3(-9.1f, 0f, 38f), 1.2f, -8f);
         KitDecor.Lockers(at, new Vector3(-9.6f, 0f, 43f), 90f, 3, KitSurfaces.Metal(), Paint(0.08f, 0.08f, 0.09f));

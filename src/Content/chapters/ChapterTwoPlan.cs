@@ -47,7 +47,9 @@ public static class ChapterTwoPlan
     public static readonly Vector3 Workbench = new(-5f, 0f, 3.5f);
 
     // The corridor: the chaser patrols the east side; the west side behind the shelves is the way.
-    public const float WayX = -7.5f;
+    // The shelving stands east of the bay door, so a player walking straight out is already behind it.
+    public const float WayX = -7.5f, ShelfX = 2f, ShelfLength = 5f;
+    public static readonly float[] ShelfStarts = [21f, 28f, 35f, 42f];
     public static readonly Vector3[] Patrol = [new(7.5f, 0f, 27f), new(7.5f, 0f, 36.5f), new(7.5f, 0f, 46f)];
     /// After the player passes the switch line the chaser walks the corridor's south end instead.
     public static readonly Vector3[] PatrolBehind = [new(7.5f, 0f, 24f), new(-7f, 0f, 21f)];

@@ -52,6 +52,9 @@ public static class UseWords
         _ => "look closer",
     };
 
+    /// The drone's own things take no key: it uses them on sight from close by.
+    public static string ByDrone(Items item) => "fly close to " + For(item);
+
     private static bool KeyMissing(Items item)
     {
         var keys = GameController.ins.numberKeys;

@@ -5,8 +5,9 @@ namespace Hushfall.Game;
 
 /// Marks what the use button would use: the thing under the crosshair glows, and a line beside
 /// the crosshair names the bound key and what it does ("E  pick up the key"; the pad's glyph
-/// while the pad was used last; not at all with the key prompts option off). The line is rebuilt
-/// only when something it says changes.
+/// while the pad was used last; not at all with the key prompts option off). While the drone flies
+/// with one of its own things ahead, the line says how it uses them. The line is rebuilt only
+/// when something it says changes.
 public class UsePrompt : Behaviour
 {
     public SelectionManager ray = null!;
@@ -23,6 +24,7 @@ public class UsePrompt : Behaviour
     private InputDevice device;
     private int version = -1;
     private bool promptsOn;
+    private Transform? droneHint;
 
     protected override void LateUpdate()
     {
@@ -30,8 +32,13 @@ public class UsePrompt : Behaviour
         if (target != null && target.gameObject.IsDestroyed) target = null;
         if (target != marked) Mark(target);
         for (int i = 0; i < renderers.Length; i++) renderers[i].glow = highlightGlow;
+        var hint = target == null && GameController.ins.inGame ? ray.DroneThingAhead() : null;
         var bindings = InputBindings.Current;
-        if (bindings.Version != version || Input.lastDevice != device || promptsOn != GameOptions.KeyPrompts.On) Refresh();
+        if (hint != droneHint || bindings.Version != version || Input.lastDevice != device || promptsOn != GameOptions.KeyPrompts.On)
+        {
+            droneHint = hint;
+            Refresh();
+        }
     }
 
     protected override void OnDisable() => Mark(null);
@@ -51,9 +58,14 @@ public class UsePrompt : Behaviour
         device = Input.lastDevice;
         key = bindings.Label(GameAction.Use, device);
         promptsOn = GameOptions.KeyPrompts.On;
-        var item = marked?.GetComponent<Items>();
+        var item = (marked ?? droneHint)?.GetComponent<Items>();
         line.SetActive(item != null && promptsOn);
         if (item == null) return;
+        if (marked == null)
+        {
+            label.text = UseWords.ByDrone(item);
+            return;
+        }
         string glyph = device == InputDevice.Pad && key.Length > 0 ? $"({key})" : key;
         label.text = glyph.Length > 0 ? $"{glyph}  {UseWords.For(item)}" : UseWords.For(item);
     }

@@ -17,6 +17,9 @@ public class DroneUseTests
         var key = DroneKey(world, eye.position + new Vector3(0f, 0f, 6f));
         world.Host.Step(3);
         Assert.True(key.activeSelf, "taken from 6 m");
+        var prompt = Prompt(world);
+        Assert.True(prompt.line.activeInHierarchy, "no word on how the drone takes it");
+        Assert.Equal("fly close to pick up the key", prompt.label.text);
 
         world.Game.HoldStick(Vector2.UnitY);
         world.Host.StepUntil(() => !key.activeSelf, 2, "the key taken");
@@ -26,6 +29,27 @@ public class DroneUseTests
         Assert.InRange(reach, 2f, 3f + 0.3f); // the ray meets the near face of the 0.6 m cube
         Assert.Equal(1, world.Controller.numberKeys[0].number);
         Assert.False(world.Hud.btnUse.activeSelf);
+        world.Host.Step();
+        Assert.False(prompt.line.activeInHierarchy, "the hint outlived the key");
+    }
+
+    [Theory]
+    [InlineData(0.7f, true)] // beside where the crosshair meets the wall it is on
+    [InlineData(2.5f, false)]
+    public void ADroneThingBesideTheCrosshairIsHintedOnlyWhenNear(float aside, bool hinted)
+    {
+        using var world = new DroneWorld();
+        world.Controller.ChangeDrone();
+        var eye = world.Drone.camTarget.transform;
+        world.Host.Step();
+        DroneKey(world, eye.position + new Vector3(aside, 0f, 6f));
+        var wall = new GameObject("Wall");
+        wall.transform.SetParent(world.Chapter.transform, false);
+        wall.transform.position = eye.position + new Vector3(0f, 0f, 6.35f);
+        wall.AddComponent<BoxCollider>().size = new Vector3(8f, 4f, 0.1f);
+        world.Host.Step(3);
+
+        Assert.Equal(hinted, Prompt(world).line.activeInHierarchy);
     }
 
     [Fact]
@@ -85,6 +109,8 @@ public class DroneUseTests
         key.typeItem = TypeItem.KEY;
         return go;
     }
+
+    private static UsePrompt Prompt(DroneWorld world) => world.Hud.Selection.GetComponent<UsePrompt>()!;
 
     private static Vector2 Anchored(Transform t) => t.gameObject.GetComponent<Hushfall.Engine.UI.RectTransform>()!.anchoredPosition;
 }

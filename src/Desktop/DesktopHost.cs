@@ -90,6 +90,7 @@ public sealed class DesktopHost : IDisposable
         scene = new SceneRenderer(textures, meshes, shader, worldText, new Billboards(textures));
         snapshots = new SnapshotRenderer(scene);
         Runtime.GetSystem<RenderWorld>().MeshReleased += meshes.Release;
+        Runtime.BuiltAhead += scene.Ahead.Add;
         painter = new RaylibUIPainter(textures, uiFont);
     }
 

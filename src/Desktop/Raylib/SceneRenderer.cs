@@ -80,7 +80,11 @@ public sealed class SceneRenderer
         this.billboards = billboards;
         shadows = new ShadowDecals(textures);
         meshes.Unloading += instancedDraws.Forget;
+        Ahead = new AheadUploads(meshes, textures, shader, instancedDraws);
     }
+
+    /// What was built ahead, readied for the GPU a slice of each frame.
+    public AheadUploads Ahead { get; }
 
     /// From this many copies of one mesh and material up, they go in one instanced draw; below it
     /// separate draws cost about the same and light each copy exactly.
@@ -122,6 +126,7 @@ public sealed class SceneRenderer
             ClearBackground(LitShader.ToBytes(world.fogColor.WithAlpha(1f)));
             DrawCalls = 0;
         }
+        Ahead.Continue();
     }
 
     /// The world from `view` into the current target (the window, or a snapshot's texture).

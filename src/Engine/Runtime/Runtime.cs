@@ -67,6 +67,12 @@ public sealed class Runtime : IDisposable
     /// whole when loaded or instantiated.
     public float? prepareSliceMilliseconds { get; set; }
 
+    /// Raised once a build ahead (a prepared scene or template) has run all its steps, with
+    /// everything it made, still asleep: a host can ready their GPU copies before they wake.
+    public event Action<IReadOnlyList<GameObject>>? BuiltAhead;
+
+    internal void ReportBuiltAhead(IReadOnlyList<GameObject> made) => BuiltAhead?.Invoke(made);
+
     /// The engine service of type T, made on first use.
     public T GetSystem<T>() where T : EngineSystem, new()
     {
@@ -254,6 +260,7 @@ public sealed class Runtime : IDisposable
             var p = prepared[i];
             try
             {
+                if (p.Done) continue;
                 using (Into(p.Batch))
                     while (p.Step() && System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds < prepareSliceMilliseconds) { }
             }
@@ -262,7 +269,9 @@ public sealed class Runtime : IDisposable
                 prepared.RemoveAt(i--);
                 DropPrepared(p);
                 ReportError(null, $"preparing '{p.Template.Name}'", e);
+                continue;
             }
+            if (p.Done) ReportBuiltAhead(p.Batch.Built);
             if (System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds >= prepareSliceMilliseconds) return;
         }
     }

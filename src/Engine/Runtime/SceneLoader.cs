@@ -15,6 +15,8 @@ public sealed class SceneLoader
     private int? pending;
     private int preparedIndex = -1;
     private IEnumerator? preparing;
+    // The scene being prepared has run all its steps.
+    private bool builtAll;
     // What the scene being built makes goes here, apart from anything else made meanwhile.
     private BuildBatch batch = new();
 
@@ -59,15 +61,25 @@ public sealed class SceneLoader
         batch = new BuildBatch { Depth = 1 };
         preparedIndex = index;
         preparing = scenes[index].steps().GetEnumerator();
+        builtAll = false;
     }
 
     /// Runs steps of the scene being prepared until this frame's slice is spent; once per frame.
     internal void ContinuePreparing()
     {
         if (preparing == null || pending != null) return;
+        if (builtAll) return;
         long start = Stopwatch.GetTimestamp();
-        while (preparing.Current is not Task { IsCompleted: false } && Step()
-            && Stopwatch.GetElapsedTime(start).TotalMilliseconds < runtime.prepareSliceMilliseconds) { }
+        while (preparing.Current is not Task { IsCompleted: false })
+        {
+            if (!Step())
+            {
+                builtAll = true;
+                runtime.ReportBuiltAhead(batch.Built);
+                return;
+            }
+            if (Stopwatch.GetElapsedTime(start).TotalMilliseconds >= runtime.prepareSliceMilliseconds) return;
+        }
     }
 
     // False once the scene's steps are all done.

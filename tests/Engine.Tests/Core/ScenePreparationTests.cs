@@ -83,6 +83,25 @@ public class ScenePreparationTests : IDisposable
     }
 
     [Fact]
+    public void APreparedSceneIsAnnouncedOnceItsLastStepHasRunWithAllItMadeAsleep()
+    {
+        host.Runtime.prepareSliceMilliseconds = 0f;
+        var announced = new List<(int Frame, string[] Made)>();
+        int frame = 0;
+        host.Runtime.BuiltAhead += made => announced.Add((frame, [.. made.Select(g => g.activeInHierarchy ? g.name + " awake" : g.name)]));
+        scenes.RegisterInSteps(Game, "game", () => ThreeSteps());
+        scenes.Prepare(Game);
+
+        for (frame = 1; frame <= 5; frame++) host.Step();
+        scenes.Load(Game);
+        host.Step();
+
+        var (at, all) = Assert.Single(announced);
+        Assert.Equal(3, at);
+        Assert.Equal(Pieces, all);
+    }
+
+    [Fact]
     public void WhatElseIsMadeWhileASceneIsPreparedWakesAtOnce()
     {
         host.Runtime.prepareSliceMilliseconds = 0f;

@@ -81,6 +81,24 @@ public class TemplatePreparationTests : IDisposable
     }
 
     [Fact]
+    public void OnceItsLastStepHasRunThePreparedInstanceIsAnnouncedOnceAsleepWithAllItMade()
+    {
+        var announced = new List<string[]>();
+        host.Runtime.BuiltAhead += made => announced.Add([.. made.Select(g => g.activeInHierarchy ? g.name + " awake" : g.name)]);
+        var wing = Wing();
+        wing.Prepare();
+
+        host.Step(2);
+        Assert.Empty(announced);
+        host.Step(3);
+
+        Assert.Equal(["root", "left", "right"], Assert.Single(announced));
+        wing.Instantiate();
+        host.Step();
+        Assert.Single(announced);
+    }
+
+    [Fact]
     public void WithoutASliceNothingIsPrepared()
     {
         host.Runtime.prepareSliceMilliseconds = null;

@@ -5,11 +5,11 @@ using Jitter2.LinearMath;
 namespace Hushfall.Engine;
 
 /// Line-of-sight against the level's fixed geometry only: solid colliders without a rigid body.
-/// Doors, props, the player and triggers let light through. Main thread only, like every query.
+/// Doors, props, the player, monsters and triggers let light through. Main thread only, like every query.
 public sealed class StaticOcclusion
 {
     private readonly DynamicTree tree;
-    private readonly DynamicTree.RayCastFilterPre fixedSolid = p => Collider.Of(p) is { isTrigger: false, attachedRigidbody: null };
+    private readonly DynamicTree.RayCastFilterPre fixedSolid = p => Collider.Of(p) is { isTrigger: false, IsMover: false };
     private readonly DynamicTree.RayCastFilterPost outsideOnly = r => r.Normal != JVector.Zero;
     private readonly DynamicTree.RayCastFilterPost any = _ => true;
 

@@ -16,7 +16,7 @@ public class LightBakeTests
         public readonly Light Lamp;
         public readonly BakedLighting Bake;
 
-        public Room(bool lampIsStatic = true, float? wornLeaningEast = null, float cellTolerance = AdaptiveCells.Tolerance, bool blueLampEast = false)
+        public Room(bool lampIsStatic = true, float? wornLeaningEast = null, float cellTolerance = AdaptiveCells.Tolerance, bool blueLampEast = false, bool someoneUnderTheLamp = false)
         {
             runtime.GetSystem<RenderWorld>().ambientColor = Ambient;
             Floor = Block("Floor", new Vector3(0f, -0.25f, 0f), new Vector3(20f, 0.5f, 10f));
@@ -38,6 +38,14 @@ public class LightBakeTests
                 (blue.color, blue.intensity, blue.range, blue.isStatic) = (new Color(0f, 0f, 1f), 8f, 12f, true);
             }
             if (wornLeaningEast is float lean) Root.AddComponent<EvenWear>().turn = lean;
+            if (someoneUnderTheLamp)
+            {
+                var standing = new GameObject("Standing");
+                standing.transform.SetParent(Root.transform, false);
+                standing.transform.position = new Vector3(-3f, 1.5f, 0f);
+                var body = standing.AddComponent<CharacterController>();
+                (body.radius, body.height) = (0.6f, 3f);
+            }
             Bake = Root.AddComponent<BakedLighting>();
             Bake.CellTolerance = cellTolerance;
             Bake.Bake();
@@ -123,6 +131,23 @@ public class LightBakeTests
         var behindWall = room.FloorLight(3f, 0f);
         Assert.True(Brightness(lit) > 1f, $"the floor under the lamp has {lit}");
         Assert.True(Brightness(behindWall) <= Brightness(Ambient) * 1.001f, $"the floor behind the wall has {behindWall}");
+    }
+
+    [Fact]
+    public void SomeoneStandingUnderALampAtTheBakeLeavesNoShadowInIt()
+    {
+        // A monster or the player walks away; a shadow baked into the floor would stay.
+        (float x, float z)[] round = [(-5f, 0f), (-1f, 0f), (-3f, 1.6f), (-3f, -1.6f)];
+        // Nor does the probe inside them go black: they are lit by the lamp they stand under.
+        (Color[] floor, ProbeLight probe) Baked(bool someone)
+        {
+            using var room = new Room(someoneUnderTheLamp: someone);
+            return ([.. round.Select(s => room.FloorLight(s.x, s.z))], room.Bake.Probes!.Sample(At(new Vector3(-3f, 1.5f, 0f))));
+        }
+        var (empty, occupied) = (Baked(false), Baked(true));
+        Assert.Equal(empty.floor, occupied.floor);
+        Assert.Equal(empty.probe, occupied.probe);
+        Assert.True(LampLight(occupied.probe) > 0f);
     }
 
     [Fact]

@@ -83,8 +83,25 @@ public static class KitKangaroo
         // The nook's two crates frame where it sleeps.
         Crate(at, new Vector3(-4.2f, 0f, 3f), 1.4f, 10f);
         Crate(at, new Vector3(-4.2f, 0f, 9.2f), 1.4f, -15f);
-        CeilingLamp(at, new Vector3(-5.5f, Height - 0.4f, 6f), new Color(0.9f, 0.25f, 0.15f), 9f, 10f);
+        // The red lamp hangs before where it sleeps, so its face and shoulders catch the light
+        // and it stands at the edge of the pool; a torch someone dropped behind it lights the wall
+        // at its back, so from the door it is a shape against the light.
+        CeilingLamp(at, new Vector3(-3f, Height - 0.4f, 6f), new Color(0.9f, 0.25f, 0.15f), 16f, 10f);
+        DroppedTorch(at, new Vector3(-7.5f, 0f, 7.6f), 200f);
         CeilingLamp(at, new Vector3(0f, Height - 0.4f, 15f), new Color(0.8f, 0.75f, 0.6f), 10f, 15f);
         CeilingLamp(at, new Vector3(ExitAt, Height - 0.4f, 27f), new Color(0.45f, 1f, 0.55f), 9f, 11f);
     }
+
+    // Lying on its side, lens to the wall, still on.
+    private static void DroppedTorch(Transform at, Vector3 floor, float yaw)
+    {
+        var torch = Child(at, "Dropped Torch", floor + new Vector3(0f, 0.06f, 0f)).transform;
+        torch.localRotation = Engine.Rotation.Euler(0f, yaw, 90f);
+        Shape(torch, "Torch Body", Primitives.Cylinder, Vector3.Zero, new Vector3(0.09f, 0.14f, 0.09f), KitSurfaces.Paint(new Color(0.12f, 0.12f, 0.13f)));
+        Shape(torch, "Torch Lens", Primitives.Cylinder, new Vector3(0f, 0.15f, 0f), new Vector3(0.11f, 0.01f, 0.11f), KitSurfaces.Bulb(TorchColour));
+        var light = Child(at, "Torch Light", floor + new Vector3(0.5f, 1.4f, -0.4f)).AddComponent<Light>();
+        (light.color, light.intensity, light.range, light.isStatic) = (TorchColour, 4f, 6f, true);
+    }
+
+    private static readonly Color TorchColour = new(0.6f, 0.7f, 1f);
 }

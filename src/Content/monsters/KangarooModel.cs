@@ -17,6 +17,7 @@ public static class KangarooModel
     private const float BreathLength = 2.4f;
     private const float AttackLength = 1.2f, BlowAt = 0.55f;
     private static readonly Vector3 HipsAt = new(0f, 1.5f, -0.2f);
+    private static readonly Color EyeColour = new(1f, 0.12f, 0.05f);
 
     /// The pivots the animation turns.
     private sealed record Rig(Transform Hips, Transform Head, Transform LegL, Transform LegR, Transform ArmL, Transform ArmR, Transform Tail);
@@ -24,10 +25,10 @@ public static class KangarooModel
     /// Builds the body under `parent` and returns its root, which carries the animator.
     public static GameObject Build(GameObject parent, out Animator animator)
     {
-        var fur = KitSurfaces.Paint(new Color(0.32f, 0.22f, 0.15f));
+        var fur = KitSurfaces.Paint(new Color(0.42f, 0.29f, 0.2f));
         var belly = KitSurfaces.Paint(new Color(0.55f, 0.45f, 0.34f));
         var dark = KitSurfaces.Paint(new Color(0.08f, 0.06f, 0.05f));
-        var eyes = KitSurfaces.Bulb(new Color(1f, 0.12f, 0.05f));
+        var eyes = KitSurfaces.Bulb(EyeColour);
 
         var model = PlayerTemplate.Child(parent, "Body", Vector3.Zero);
         var hips = PlayerTemplate.Child(model, "Hips", HipsAt);
@@ -41,6 +42,9 @@ public static class KangarooModel
         foreach (float side in Sides)
         {
             Part(head, "Eye", Primitives.Sphere, new Vector3(0.2f * side, 0.12f, 0.36f), new Vector3(0.13f), eyes);
+            // A glint just before each eye, clear of the head: in the dark the eyes are what is seen first.
+            var glint = PlayerTemplate.Child(head, "Eye Glint", new Vector3(0.2f * side, 0.12f, 0.5f)).AddComponent<SpriteBillboard>();
+            (glint.sprite, glint.color, glint.size) = (KitSurfaces.Halo, EyeColour.WithAlpha(0.7f), 0.6f);
             Part(head, "Ear", Primitives.Cone, new Vector3(0.22f * side, 0.6f, -0.1f), new Vector3(0.18f, 0.55f, 0.1f), fur, roll: -12f * side);
         }
 

@@ -10,18 +10,32 @@ public readonly record struct ColorSpan(int Start, int Length, Color? Color);
 /// colour spans (they nest), `&lt;b>` and `&lt;/b>` are dropped. Anything else stays as written.
 public sealed class RichText
 {
+    // A text without tags: one span, which SetPlain moves to a new text.
+    private readonly ColorSpan[]? whole;
+
     public RichText(string plain, IReadOnlyList<ColorSpan> spans)
     {
         Plain = plain;
         Spans = spans;
     }
 
-    public string Plain { get; }
+    private RichText(ColorSpan[] whole, string plain)
+    {
+        this.whole = whole;
+        Spans = whole;
+        Plain = plain;
+        whole[0] = new ColorSpan(0, plain.Length, null);
+    }
+
+    public string Plain { get; private set; }
     public IReadOnlyList<ColorSpan> Spans { get; }
+
+    /// Whether `source` has tags to parse (with markup on).
+    public static bool HasMarkup(string source, bool markup) => markup && source.IndexOf('<') >= 0;
 
     public static RichText Parse(string source, bool markup = true)
     {
-        if (!markup || source.IndexOf('<') < 0) return new RichText(source, new[] { new ColorSpan(0, source.Length, null) });
+        if (!HasMarkup(source, markup)) return new RichText(new ColorSpan[1], source);
 
         var plain = new StringBuilder(source.Length);
         var spans = new List<ColorSpan>();
@@ -63,6 +77,15 @@ public sealed class RichText
         }
         CloseSpan();
         return new RichText(plain.ToString(), spans);
+    }
+
+    /// Gives a text parsed from plain text another plain text in place: a label whose text
+    /// changes now and then (a count-down) makes no garbage.
+    public void SetPlain(string plain)
+    {
+        if (whole == null) throw new InvalidOperationException("only a text parsed from plain text takes another in place");
+        Plain = plain;
+        whole[0] = new ColorSpan(0, plain.Length, null);
     }
 
     private static bool TryParseHex(ReadOnlySpan<char> value, out Color colour)

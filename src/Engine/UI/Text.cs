@@ -7,10 +7,16 @@ public sealed class Text : Graphic
     private readonly TextLayout layout = new();
     private string source = "";
     private bool markup = true;
-    private RichText parsed = RichText.Parse("");
+    // Plain text (most labels) goes into this one in place, rather than a new parse each change.
+    private readonly RichText plain = RichText.Parse("");
+    private RichText parsed;
 
     // Most labels sit over the view or over a button's image; they should not catch presses.
-    public Text() => raycastTarget = false;
+    public Text()
+    {
+        raycastTarget = false;
+        parsed = plain;
+    }
 
     public string text
     {
@@ -20,7 +26,7 @@ public sealed class Text : Graphic
             value ??= "";
             if (value == source) return;
             source = value;
-            parsed = RichText.Parse(source, markup);
+            Parse();
         }
     }
 
@@ -31,8 +37,19 @@ public sealed class Text : Graphic
         {
             if (value == markup) return;
             markup = value;
-            parsed = RichText.Parse(source, markup);
+            Parse();
         }
+    }
+
+    private void Parse()
+    {
+        if (RichText.HasMarkup(source, markup))
+        {
+            parsed = RichText.Parse(source, markup);
+            return;
+        }
+        plain.SetPlain(source);
+        parsed = plain;
     }
 
     public float fontSize { get; set; } = 36f;

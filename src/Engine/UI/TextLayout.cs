@@ -14,6 +14,8 @@ public sealed class TextLayout
     private readonly List<TextRun> runs = new();
     private readonly List<(int start, int length)> lines = new();
     private RichText? laidText;
+    // A text parsed from plain text takes new text in place: its words are what tell.
+    private string? laidPlain;
     private IUIPainter? laidWith;
     private float laidSize, laidLineSpacing;
     private Vector2 laidArea;
@@ -24,9 +26,10 @@ public sealed class TextLayout
 
     public void Update(IUIPainter painter, RichText text, float fontSize, float lineSpacing, Vector2 area, TextAnchor alignment, bool wrap)
     {
-        if (laidText == text && laidWith == painter && laidSize == fontSize && laidLineSpacing == lineSpacing
+        if (laidText == text && ReferenceEquals(laidPlain, text.Plain) && laidWith == painter && laidSize == fontSize && laidLineSpacing == lineSpacing
             && laidArea == area && laidAlignment == alignment && laidWrap == wrap) return;
         laidText = text;
+        laidPlain = text.Plain;
         laidWith = painter;
         laidSize = fontSize;
         laidLineSpacing = lineSpacing;

@@ -66,6 +66,34 @@ public class TextTests
         Assert.Equal(lines, Rows(painter, 20f));
     }
 
+    // A count-down's faces, kept by the caller, then lines of other lengths and markup in between:
+    // each change lays out anew, and plain text is taken in place.
+    [Fact]
+    public void ALabelTakingNewTextDrawsEachAsItIsAndPlainTextMakesNoGarbage()
+    {
+        var (scene, label) = Make("00:03", width: 100f);
+        using var _ = scene;
+        string[] faces = ["00:02", "00:01", "the quick brown fox"];
+
+        // One painter throughout, as in a window: a new one would lay every text out anew anyway.
+        var painter = new RecordingPainter();
+        var drawn = new List<string>();
+        foreach (var text in new[] { "00:02", "the quick brown fox", "<color=#FF0000>Hi</color> there", "00:01", "<color=#FF0000>Hi</color> there" })
+        {
+            label.text = text;
+            painter.Texts.Clear();
+            scene.UI.Draw(painter, 1920, 1080);
+            drawn.Add(Rows(painter, 20f));
+        }
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 300; i++) label.text = faces[i % faces.Length];
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(["00:02", "the quick|brown fox", "Hi there", "00:01", "Hi there"], drawn);
+        Assert.Equal(0, allocated);
+        Assert.Equal(faces[299 % faces.Length], label.plainText);
+    }
+
     // The drawn runs joined into lines by their height, lines joined with '|'.
     private static string Rows(RecordingPainter painter, float size)
     {

@@ -174,6 +174,7 @@ public static class ChapterOneDressing
         for (int i = 0; i < Alphabet.Length; i++)
             ChapterOneProps.Sign(at, "Frieze Letter", Alphabet[i].ToString(), West(r, 64f + 1.6f * i, 3.4f).Off(0.02f), 0.5f, -90f, letters[i % letters.Length]);
         KitKeepsakes.UnfinishedParty(at, new Vector3(-4.2f, 0f, r.Z1 - 1.4f), KitSurfaces.Wood(), Paint(0.9f, 0.85f, 0.75f), pastel[0], Flame, pastel);
+        NightLight(at, West(r, 71.5f, 0.6f));
         Webs(at, r, (true, true), (false, false));
     }
 
@@ -302,6 +303,17 @@ public static class ChapterOneDressing
     private static WallSpot East(Room r, float z, float y = 0f) => new(new Vector3(r.X1 - HalfWall, y, z), 90f, -Vector3.UnitX);
     private static WallSpot North(Room r, float x, float y = 0f) => new(new Vector3(x, y, r.Z1 - HalfWall), 0f, -Vector3.UnitZ);
     private static WallSpot South(Room r, float x, float y = 0f) => new(new Vector3(x, y, r.Z0 + HalfWall), 180f, Vector3.UnitZ);
+
+    // The nursery's night light, still plugged in low on the wall: the toy corner sits in its warm
+    // glow while the rest of the room goes dark.
+    private static void NightLight(Transform at, WallSpot spot)
+    {
+        var glow = new Color(1f, 0.72f, 0.42f);
+        var shade = LevelKit.Shape(at, "Night Light", Primitives.Sphere, spot.Off(0.03f), new Vector3(0.22f, 0.22f, 0.22f), KitSurfaces.Bulb(glow * 0.8f));
+        shade.transform.localRotation = Engine.Rotation.Euler(0f, spot.Yaw, 0f);
+        var light = LevelKit.Child(at, "Night Light Glow", spot.Off(0.8f) + new Vector3(0f, 0.4f, 0f)).AddComponent<Light>();
+        (light.color, light.intensity, light.range, light.isStatic) = (glow, 5f, 7f, true);
+    }
 
     // A toy drone tangled in the cables at `at`, hanging nose down, and one rotor on the floor below.
     private static void CaughtDrone(Transform at, Vector3 hanging, Material body, Material rotors)

@@ -86,7 +86,7 @@ public static class KitVolumes
     /// resets to the level's speed instead of adding a fifth. A trail lights up behind it once used.
     public static BoxSpeedPlayer SpeedPad(Transform parent, Vector3 centre, Vector2 size, bool keepLevelSpeed = false)
     {
-        FloorMark(parent, "Speed Pad Mark", centre, size, new Color(0.2f, 0.8f, 1f));
+        SpeedArrows(parent, centre, size);
         var volume = LevelKit.Volume<BoxSpeedPlayer>(parent, "Speed Pad", centre + new Vector3(0f, 1f, 0f), new Vector3(size.X, 2f, size.Y));
         volume.speedFlash = keepLevelSpeed ? 1 : 0;
         var trail = FloorMark(parent, "Speed Trail", centre + new Vector3(0f, 0.01f, size.Y), new Vector2(size.X * 0.5f, size.Y), new Color(0.4f, 1f, 1f));
@@ -95,6 +95,24 @@ public static class KitVolumes
         trail.SetActive(false);
         volume.objSpeed = trail;
         return volume;
+    }
+
+    // A dim pad with bright chevrons pointing on along +z: one flat glowing slab read as a hole
+    // in the picture, not as something to run over.
+    private static void SpeedArrows(Transform parent, Vector3 centre, Vector2 size)
+    {
+        var glow = new Color(0.2f, 0.8f, 1f);
+        FloorMark(parent, "Speed Pad Mark", centre, size, glow * 0.18f);
+        int across = Math.Max(1, (int)(size.X / 1.2f));
+        float pitch = size.X / across, arm = MathF.Min(pitch, size.Y) * 0.42f;
+        var stripe = KitSurfaces.Bulb(glow);
+        for (int i = 0; i < across; i++)
+            foreach (float side in new[] { -1f, 1f })
+            {
+                var at = centre + new Vector3(-size.X / 2f + (i + 0.5f) * pitch + side * arm * 0.35f, 0.012f, 0f);
+                var stroke = LevelKit.Block(parent, "Speed Pad Arrow", at, new Vector3(0.14f, 0.01f, arm), stripe, solid: false);
+                stroke.transform.localRotation = Engine.Rotation.Euler(0f, -side * 40f, 0f);
+            }
     }
 
     /// A sticky puddle over `size` at `centre` that slows the player for a few seconds.

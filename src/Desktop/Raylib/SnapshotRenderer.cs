@@ -15,6 +15,8 @@ public sealed class SnapshotRenderer
 
     public unsafe void Serve(Runtime runtime)
     {
+        // What it would draw may still be on its way to the GPU, a slice a frame.
+        if (scene.Ahead.Pending > 0) return;
         var snapshots = runtime.GetSystem<ViewSnapshots>();
         if (!snapshots.TryNext(out var request)) return;
         var into = request.Into;

@@ -14,22 +14,72 @@ public interface ILendsLook
 /// draw (a chapter's picture without playing it). Disposing it takes the tree away.
 public sealed class StillLife : IDisposable
 {
-    private readonly List<Mesh> ownMeshes = new();
+    private readonly List<Mesh> ownMeshes;
 
     public StillLife(Template template)
     {
         var runtime = Runtime.Current;
         runtime.BeginBuild();
+        GameObject root;
         try
         {
-            Root = template.Build() ?? throw new InvalidOperationException($"template '{template.Name}' built nothing");
+            root = template.Build() ?? throw new InvalidOperationException($"template '{template.Name}' built nothing");
             // Still being built, so switching it off wakes nothing in it, now or at the end.
-            Root.SetActive(false);
+            root.SetActive(false);
         }
         finally { runtime.EndBuild(); }
+        Root = root;
+        World = Gather(out ownMeshes);
+    }
 
-        var scene = runtime.GetSystem<RenderWorld>();
-        World = new RenderWorld
+    private StillLife(GameObject root)
+    {
+        Root = root;
+        World = Gather(out ownMeshes);
+    }
+
+    /// The same, a step of the template each time the walk moves on (null after each), the
+    /// still life last: in a build of its own, so what else is made meanwhile wakes as usual.
+    /// Left before the end, what it had built is taken away.
+    public static IEnumerable<StillLife?> InSteps(Template template)
+    {
+        var runtime = Runtime.Current;
+        var batch = new BuildBatch { Depth = 1 };
+        var steps = template.Steps().GetEnumerator();
+        GameObject? root = null;
+        bool built = false;
+        try
+        {
+            while (true)
+            {
+                bool more;
+                using (runtime.Into(batch)) more = steps.MoveNext();
+                if (!more) break;
+                root = steps.Current ?? root;
+                yield return null;
+            }
+            if (root == null) throw new InvalidOperationException($"template '{template.Name}' built nothing");
+            runtime.ReportBuiltAhead(batch.Built);
+            using (runtime.Into(batch))
+            {
+                root.SetActive(false);
+                runtime.EndBuild();
+            }
+            built = true;
+        }
+        finally
+        {
+            steps.Dispose();
+            if (!built) runtime.Drop(batch);
+        }
+        yield return new StillLife(root);
+    }
+
+    private RenderWorld Gather(out List<Mesh> owned)
+    {
+        owned = new List<Mesh>();
+        var scene = Runtime.Current.GetSystem<RenderWorld>();
+        var world = new RenderWorld
         {
             ambientColor = scene.ambientColor,
             fogColor = scene.fogColor,
@@ -37,11 +87,12 @@ public sealed class StillLife : IDisposable
         };
         foreach (var r in Showing<MeshRenderer>())
         {
-            World.Join(r);
-            if (r.ownsMesh && r.mesh != null) ownMeshes.Add(r.mesh);
+            world.Join(r);
+            if (r.ownsMesh && r.mesh != null) owned.Add(r.mesh);
         }
-        foreach (var l in Showing<Light>()) World.Join(l);
-        foreach (var t in Showing<TextLabel3D>()) World.Join(t);
+        foreach (var l in Showing<Light>()) world.Join(l);
+        foreach (var t in Showing<TextLabel3D>()) world.Join(t);
+        return world;
     }
 
     public GameObject Root { get; }

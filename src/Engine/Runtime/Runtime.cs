@@ -67,8 +67,9 @@ public sealed class Runtime : IDisposable
     /// whole when loaded or instantiated.
     public float? prepareSliceMilliseconds { get; set; }
 
-    /// Raised once a build ahead (a prepared scene or template) has run all its steps, with
-    /// everything it made, still asleep: a host can ready their GPU copies before they wake.
+    /// Raised once a build ahead (a prepared scene or template, or a still life built in steps)
+    /// has run all its steps, with everything it made, still asleep: a host can ready their GPU
+    /// copies before they wake or a snapshot draws them.
     public event Action<IReadOnlyList<GameObject>>? BuiltAhead;
 
     internal void ReportBuiltAhead(IReadOnlyList<GameObject> made) => BuiltAhead?.Invoke(made);
@@ -296,15 +297,18 @@ public sealed class Runtime : IDisposable
         prepared.Clear();
     }
 
-    private void DropPrepared(PreparedBuild p)
+    private void DropPrepared(PreparedBuild p) => Drop(p.Batch);
+
+    /// Destroys what a build of its own has made so far, unwoken.
+    internal void Drop(BuildBatch batch)
     {
-        foreach (var go in p.Batch.Built)
+        foreach (var go in batch.Built)
         {
             var parent = go.transform.parent;
             if (parent == null || !parent.gameObject.building) DestroyNow(go);
         }
-        p.Batch.Built.Clear();
-        p.Batch.Depth = 0;
+        batch.Built.Clear();
+        batch.Depth = 0;
     }
 
     /// Objects made between Begin and End get their Awake and OnEnable only at the End, so a

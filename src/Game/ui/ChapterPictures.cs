@@ -76,70 +76,131 @@ public static class ChapterPictures
     }
 }
 
-/// Draws the picture of every chapter that has none, one a frame at most: the chapter's template
-/// built still (nothing in it wakes, collides or sounds), seen from where its player starts, the
-/// way the view runs furthest, a little down so the floor shows.
-/// Only where something draws snapshots; elsewhere the cards keep their colour.
+/// Draws the picture of every chapter that has none, one at a time: the chapter's template built
+/// still (nothing in it wakes, collides or sounds) a few steps a frame where the host builds
+/// ahead, seen from the chapter's picture view, or else from where its player starts, the way the
+/// view is openest, a little down so the floor shows. Only where something draws snapshots;
+/// elsewhere the cards keep their colour.
 public class ChapterPortraits : Behaviour
 {
     public float eyeHeight = 1.6f;
     public float fieldOfView = 60f;
     public float farClip = 100f;
     public float lookDown = 6f;
-    private const int Headings = 8;
+    private const int Headings = 16;
+    // Rays across the picture's width that judge a heading: one down the middle would pick a
+    // view past a wall's edge, with the wall filling half the picture.
+    private const int RaysAcross = 7;
 
     private int next;
     private StillLife? posing;
+    private IEnumerator<StillLife?>? building;
+    private int buildingChapter;
+    private readonly System.Diagnostics.Stopwatch buildTime = new();
+    private int buildFrames;
 
     protected override void Update()
     {
         if (posing != null) return;
         var snapshots = Runtime.Current.GetSystem<ViewSnapshots>();
+        if (building != null)
+        {
+            ContinueBuilding(snapshots);
+            return;
+        }
         var chapters = GameManager.ins.map;
         while (snapshots.Answered && next < chapters.Length)
         {
             int chapter = next++;
             if (ChapterPictures.Get(chapter) != null) continue;
-            Pose(chapter, chapters[chapter].mapTemplate, snapshots);
+            building = StillLife.InSteps(chapters[chapter].mapTemplate).GetEnumerator();
+            buildingChapter = chapter;
+            buildTime.Reset();
+            buildFrames = 0;
+            ContinueBuilding(snapshots);
             return;
         }
         enabled = false;
     }
 
-    protected override void OnDestroy() => posing?.Dispose();
+    protected override void OnDestroy()
+    {
+        building?.Dispose();
+        posing?.Dispose();
+    }
 
-    /// Of the headings round the player's own (which wins a tie), the one the view runs furthest.
+    // Steps of the still life until the frame's slice is spent (all of them where nothing is built ahead).
+    private void ContinueBuilding(ViewSnapshots snapshots)
+    {
+        float slice = Runtime.Current.prepareSliceMilliseconds ?? float.PositiveInfinity;
+        var frame = System.Diagnostics.Stopwatch.StartNew();
+        buildFrames++;
+        buildTime.Start();
+        try
+        {
+            while (building!.MoveNext())
+            {
+                if (building.Current is { } still)
+                {
+                    building.Dispose();
+                    building = null;
+                    buildTime.Stop();
+                    Log.Write($"chapter {buildingChapter + 1}'s picture: its template built still in {buildTime.Elapsed.TotalMilliseconds:0} ms over {buildFrames} frames");
+                    Pose(buildingChapter, still, snapshots);
+                    return;
+                }
+                if (frame.Elapsed.TotalMilliseconds >= slice) return;
+            }
+            building = null;
+        }
+        catch
+        {
+            building?.Dispose();
+            building = null;
+            throw;
+        }
+        finally { buildTime.Stop(); }
+    }
+
+    /// Of the headings round the player's own (which wins a tie), the one whose view runs
+    /// furthest on average across the picture's width.
     private Quaternion Openest(StillLife still, Vector3 eye, Quaternion own)
     {
+        float halfWidth = MathF.Atan(MathF.Tan(fieldOfView * 0.5f * Mathf.Deg2Rad) * ChapterPictures.Width / ChapterPictures.Height) * Mathf.Rad2Deg;
         var best = own;
         float furthest = -1f;
         for (int i = 0; i < Headings; i++)
         {
             var heading = own * Quaternion.Euler(0f, i * 360f / Headings, 0f);
-            float open = still.OpenDistance(eye, Vector3.Transform(Vector3.UnitZ, heading), farClip);
+            float open = 0f;
+            for (int r = 0; r < RaysAcross; r++)
+            {
+                float across = halfWidth * (2f * r / (RaysAcross - 1) - 1f);
+                open += still.OpenDistance(eye, Vector3.Transform(Vector3.UnitZ, heading * Quaternion.Euler(0f, across, 0f)), farClip);
+            }
             if (open <= furthest) continue;
             (best, furthest) = (heading, open);
         }
         return best;
     }
 
-    private void Pose(int chapter, Template template, ViewSnapshots snapshots)
+    private void Pose(int chapter, StillLife still, ViewSnapshots snapshots)
     {
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        var still = new StillLife(template);
-        Log.Write($"chapter {chapter + 1}'s picture: its template built still in {clock.Elapsed.TotalMilliseconds:0} ms");
-        var spawn = still.Root.GetComponent<MapController>()?.spawnPlayer;
+        var map = still.Root.GetComponent<MapController>();
+        var spawn = map?.spawnPlayer;
         if (spawn == null)
         {
             Log.Warn($"chapter {chapter + 1} has no player spawn to draw its picture from");
             still.Dispose();
             return;
         }
-        var eye = spawn.position + Vector3.UnitY * eyeHeight;
+        var chosen = map!.pictureView;
+        var eye = chosen?.position ?? spawn.position + Vector3.UnitY * eyeHeight;
+        var facing = chosen?.rotation ?? Openest(still, eye, spawn.rotation) * Quaternion.Euler(lookDown, 0f, 0f);
         still.LookFrom(eye);
         posing = still;
         var picture = new Texture2D($"Chapter {chapter + 1}", ChapterPictures.Width, ChapterPictures.Height) { Repeat = false };
-        var view = new CameraView(eye, Openest(still, eye, spawn.rotation) * Quaternion.Euler(lookDown, 0f, 0f), fieldOfView, 0.05f, farClip);
+        var view = new CameraView(eye, facing, fieldOfView, 0.05f, farClip);
         snapshots.Take(view, picture, () =>
         {
             ChapterPictures.Keep(chapter, picture);

@@ -114,4 +114,56 @@ public sealed class StillLifeTests : IDisposable
         using var still = new StillLife(Room());
         Assert.Equal(open, still.OpenDistance(new Vector3(0f, 1.5f, 0f), direction, 50f), 3);
     }
+
+    // The room again, then a second wall in a step of its own.
+    private static Template TwoSteps() => Template.InSteps("Rooms", Steps);
+
+    private static IEnumerable<GameObject?> Steps()
+    {
+        var root = Room().Instantiate();
+        yield return null;
+        var second = Child(root, "Second Wall", new Vector3(-4f, 1.5f, 0f));
+        second.AddComponent<MeshRenderer>().mesh = Primitives.Cube;
+        yield return root;
+    }
+
+    [Fact]
+    public void AStillLifeBuiltInStepsTakesAStepAWalkLetsWhatElseIsMadeWakeAndEndsAsTheWholeOne()
+    {
+        Waking.Calls = 0;
+        var announced = new List<int>();
+        rt.BuiltAhead += made => announced.Add(made.Count);
+        using var walk = StillLife.InSteps(TwoSteps()).GetEnumerator();
+
+        Assert.True(walk.MoveNext());
+        Assert.Null(walk.Current);
+        new GameObject("Meanwhile").AddComponent<Waking>();
+        Assert.Equal(2, Waking.Calls);
+        Assert.True(walk.MoveNext());
+        Assert.Null(walk.Current);
+        Assert.Empty(announced);
+        Assert.True(walk.MoveNext());
+        using var still = walk.Current!;
+        rt.Frame(1f / 60f);
+
+        Assert.Equal(["Wall", "Second Wall"], still.World.Renderers.Select(r => r.gameObject.name));
+        Assert.Single(announced);
+        Assert.Equal(3, Waking.Calls); // the one made meanwhile, and its Start
+        Assert.False(still.Root.activeSelf);
+    }
+
+    [Fact]
+    public void AStillLifeLeftHalfBuiltIsTakenAwayUnwoken()
+    {
+        Waking.Calls = 0;
+        var walk = StillLife.InSteps(TwoSteps()).GetEnumerator();
+        walk.MoveNext();
+        var half = rt.RootObjects.Single(r => r.name == "Room");
+
+        walk.Dispose();
+        rt.Frame(1f / 60f);
+
+        Assert.True(half.IsDestroyed);
+        Assert.Equal(0, Waking.Calls);
+    }
 }

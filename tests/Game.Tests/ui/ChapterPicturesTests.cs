@@ -129,6 +129,57 @@ public class ChapterPicturesTests : IDisposable
         Assert.Equal(first.Into.Pixels, ChapterPictures.Get(0)!.Pixels);
     }
 
+    private static GameObject Wall(GameObject root, float x, float z, float width, float depth)
+    {
+        var wall = new GameObject("Wall");
+        wall.transform.SetParent(root.transform, false);
+        wall.transform.position = new System.Numerics.Vector3(x, 1.5f, z);
+        wall.transform.localScale = new System.Numerics.Vector3(width, 3f, depth);
+        wall.AddComponent<MeshRenderer>().mesh = Primitives.Cube;
+        return wall;
+    }
+
+    /// A hall 4 m wide along z, its player in the middle facing +z, and 2 m ahead a wall across
+    /// the left half of the hall: straight ahead the view runs past its edge, behind it runs clear.
+    /// In two steps, the hall then the half wall.
+    private static Map Hall() => new()
+    {
+        mapTemplate = Template.InSteps("Hall", HallSteps),
+    };
+
+    private static IEnumerable<GameObject?> HallSteps()
+    {
+        var root = new GameObject("Hall");
+        var map = root.AddComponent<MapController>();
+        var start = new GameObject("Spawn");
+        start.transform.SetParent(root.transform, false);
+        map.spawnPlayer = start.transform;
+        Wall(root, -2.1f, 0f, 0.2f, 60f);
+        Wall(root, 2.1f, 0f, 0.2f, 60f);
+        Wall(root, 0f, 30f, 4f, 0.2f);
+        Wall(root, 0f, -30f, 4f, 0.2f);
+        yield return null;
+        Wall(root, -1.15f, 2f, 1.7f, 0.2f);
+        yield return root;
+    }
+
+    [Fact]
+    public void WhereTheHostBuildsAheadTheStillChapterIsBuiltAStepAFrameAndItsPictureLooksTheWayThatIsOpenAcross()
+    {
+        var (host, snapshots) = Home(answered: true, Hall());
+        using var _ = host;
+        host.Runtime.prepareSliceMilliseconds = 0f; // one step a frame
+
+        host.Step();
+        Assert.Equal(0, snapshots.Pending);
+        Assert.Equal(4, host.Runtime.RootObjects.Single(r => r.name == "Hall").transform.Children.Count - 1);
+        host.Step(2);
+
+        Assert.True(snapshots.TryNext(out var request));
+        Assert.Equal(5, request.World!.Renderers.Count);
+        Assert.True(request.View.forward.Z < -0.9f, $"looks along {request.View.forward}");
+    }
+
     [Fact]
     public void NothingIsBuiltWhereNoOneDrawsAndAChapterWithoutAStartIsPassedOver()
     {

@@ -48,6 +48,10 @@ public static class ChapterThree
         map.pathPlayer = ride.PlayerPath;
 
         map.spawnPlayer = Point(at, "Spawn Player", Spawn);
+        // The card looks down the fire bridge at the skyline from the back of the landing: from
+        // the start itself the openest way runs out past a wall's edge, half the picture wall.
+        map.pictureView = Point(at, "Picture View", new Vector3(BridgeDoorX, 1.7f, Landing.Z0 - 0.5f));
+        map.pictureView.rotation = Quaternion.Euler(2f, 180f, 0f);
         map.posDrone = Point(at, "Spawn Drone", new Vector3(6f, 0.05f, -2f));
         map.pointSpawnDrone = [Point(at, "Drone Point Garden", new Vector3(36f, 6f, 12f))];
         map.spawnAgains =

@@ -37,6 +37,9 @@ public class MapController : Behaviour
     public GrumokChaiseMap3? grumokChaise;
     /// The path the player is carried along when the chase restarts after a revive.
     public Transform? pathPlayer;
+    /// Where the chapter card's picture looks from, and which way; none: from the player's
+    /// start, the openest way.
+    public Transform? pictureView;
     /// Designer list of the monsters that come back with a revive; no code reads it.
     public EnemyController[] enemyRevive = Array.Empty<EnemyController>();
     public GameObject[] setActiveTrueObj = Array.Empty<GameObject>();

@@ -92,6 +92,10 @@ public sealed class DesktopHost : IDisposable
         Runtime.GetSystem<RenderWorld>().MeshReleased += meshes.Release;
         Runtime.BuiltAhead += scene.Ahead.Add;
         painter = new RaylibUIPainter(textures, uiFont);
+        // Their first use cost the first frame tens of milliseconds; before the loop the window
+        // shows nothing yet.
+        painter.WarmUp();
+        _ = InputBindings.Current;
     }
 
     public Runtime Runtime { get; }

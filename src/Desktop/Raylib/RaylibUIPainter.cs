@@ -35,6 +35,19 @@ public sealed unsafe class RaylibUIPainter : IUIPainter
         Rlgl.DisableBackfaceCulling(); // fans and mirrored images wind the other way
     }
 
+    /// Draws, where nothing shows, with the font's atlas and raylib's white texture: software GL
+    /// builds the UI shader's code for each texture's sampling at its first draw, which fell in
+    /// the first frame (15-60 ms) with the font's upload.
+    public void WarmUp()
+    {
+        EnsureFont();
+        BeginMode2D(new Camera2D(Vector2.Zero, Vector2.Zero, 0f, 1f));
+        var nowhere = new Rectangle(-8f, -8f, 4f, 4f);
+        DrawRectangleRec(nowhere, RlColor.White);
+        DrawTexturePro(font.Texture, new Rectangle(0f, 0f, 4f, 4f), nowhere, Vector2.Zero, 0f, RlColor.White);
+        EndMode2D();
+    }
+
     public void End()
     {
         EndMode2D(); // draws the batch, which must still see culling off

@@ -43,6 +43,48 @@ public class ChickTests
         Assert.Equal(flees, chick.anim.GetBool(PreConsts.ANIM_RUN));
     }
 
+    // Seen, it makes one dash: kept in line it is not turned again on the way, so where it goes can be followed.
+    [Fact]
+    public void ASightingSendsTheChickOnOneDashThatIsNotTurnedWhileThePlayerStaysInLine()
+    {
+        using var s = new BirdStage();
+        s.PutPlayer(Feet(-2f, 14f));
+        var chick = Chick(s, new Vector3(-2f, 0f, 10f));
+        s.Host.Step();
+        var dash = chick.targetBird.position;
+        Assert.True(Vector3.Distance(dash, new Vector3(-2f, 0f, 10f)) > 1f, "it did not flee");
+
+        for (int frame = 0; frame < 3; frame++)
+        {
+            s.Host.Step();
+            Assert.Equal(dash, chick.targetBird.position);
+        }
+    }
+
+    // Seen in the middle of a rest, it runs; where the dash ends it rests a whole four seconds,
+    // not what was left of the rest it was in.
+    [Fact]
+    public void ADashThatCutsARestShortEndsInAWholeRest()
+    {
+        using var s = new BirdStage();
+        s.PutPlayer(Feet(8f, 2f));
+        var chick = Chick(s, new Vector3(-2f, 0f, 10f));
+        s.Host.StepSeconds(2);
+        Assert.True(chick.waitMove);
+
+        s.PutPlayer(Feet(-2f, 14f));
+        s.Host.Step();
+        Assert.False(chick.waitMove);
+        var dash = chick.targetBird.position;
+        // Out of its sight, behind the room's north wall.
+        s.PutPlayer(Feet(6f, 23f));
+        s.Host.StepUntil(() => chick.waitMove, 5, "the end of the dash");
+
+        s.Host.StepSeconds(3.9);
+        Assert.True(chick.waitMove);
+        Assert.Equal(dash, chick.targetBird.position);
+    }
+
     [Fact]
     public void TheChickStaysStillUntilThePuzzleFreesItThenRestsFourSecondsAtEachPoint()
     {

@@ -42,11 +42,11 @@ public class DesktopControls : Behaviour
             return;
         }
         if (keysOnly) return;
+        // The frame that locks again still plays: a use pressed as the pause closed is not lost.
         if (relock && Playing())
         {
             relock = false;
             input.PointerLocked = true;
-            return;
         }
         bool click = Input.GetMouseButtonDown(0);
         bool use = bindings.PressedOn(GameAction.Use, InputDevice.Keyboard) || bindings.PressedOn(GameAction.Use, InputDevice.Pad)

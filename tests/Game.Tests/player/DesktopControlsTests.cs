@@ -182,6 +182,30 @@ public class DesktopControlsTests
         Assert.False(PopupManager.ins.pausePopup.gameObject.activeSelf);
     }
 
+    // The frame that locks the view again after the pause still takes the use key: a press right
+    // after resuming was lost, with the prompt showing.
+    [Fact]
+    public void EPressedAsPlayResumesUsesWhatIsUnderTheCrosshair()
+    {
+        using var world = new UseWorld();
+        var key = world.Place("Key", StatusItem.PICK, TypeItem.KEY);
+        LockView(world);
+        world.Game.Host.StepSeconds(0.6);
+        world.Game.Input.Tap(Key.Escape);
+        world.Game.Host.Step();
+        var controls = world.Hud.GetComponent<DesktopControls>()!;
+        Assert.True(controls.relock);
+
+        world.Game.Input.Tap(Key.Escape);
+        world.Game.Host.StepUntil(() => !PopupManager.ins.pausePopup.gameObject.activeSelf && Time.timeScale > 0f, 2, "the pause to close");
+        Assert.True(controls.relock, "the view locked again before the first frame of play");
+        world.Game.Input.Tap(Key.E);
+        world.Game.Host.Step();
+
+        Assert.True(Locked(world));
+        Assert.False(key.gameObject.activeSelf);
+    }
+
     [Fact]
     public void ResumingFromThePauseLocksTheViewAgainIfItWasLockedBefore()
     {

@@ -16,7 +16,7 @@ public static class ChapterTwoArena
     public const int ReaderKey = 2;
     /// The item offer's mission (the chapter's own item: rockets) and the list of the rockets laid out.
     public const int ChapterItemMission = 0, RocketCondition = 0;
-    public const float HindStompBehind = 4.5f, HindStompRadius = 2.5f;
+    public const float HindStompBehind = 4.5f, HindStompRadius = 2.5f, IslandTop = 0.2f;
     private static readonly Color Water = new(0.05f, 0.16f, 0.2f);
 
     public static void Build(Transform at, MapController map)
@@ -33,7 +33,8 @@ public static class ChapterTwoArena
         stomp.gameObject.AddComponent<SavePosItem>().nameItem = Item.BOXKANGAROOMAP2;
         HindStomp(at, stomp);
 
-        var keyCard = KitPickups.KeyCard(at, TurtleAt + new Vector3(2f, 0.05f, -6f), ReaderKey);
+        // Where the turtle stood, on the island's top: at its edge it lay half under the island.
+        var keyCard = KitPickups.KeyCard(at, TurtleAt + new Vector3(2f, IslandTop, -4.5f), ReaderKey);
         keyCard.gameObject.name = "Turtle Key Card";
         keyCard.gameObject.SetActive(false);
         var broken = Broken(at);
@@ -229,7 +230,8 @@ public static class ChapterTwoArena
             new Vector3(0f, 4.5f, 80f), new Vector3(-2f, 3f, 84f), Jellyfish, jellyfish);
         var panel = KitMoving.Block(at, "Tank Panel", Jellyfish + new Vector3(0f, 0.5f, -1.8f), new Vector3(4f, 4f, 0.2f), KitSurfaces.Metal());
         reader.animMove = [panel.transform];
-        reader.distanceMove = 4.2f;
+        // Into the west wall: slid east, it stood between the end cameras and the jellyfish.
+        reader.distanceMove = -4.2f;
         LevelKit.Block(at, "Tank", Jellyfish + new Vector3(0f, -1f, 0.5f), new Vector3(5f, 0.4f, 4f), KitSurfaces.Metal());
         ChapterOneProps.Sign(at, "Exit Sign", "EXIT", new Vector3(EndReader.X, 4.2f, EndReader.Z), 0.5f);
     }
@@ -240,7 +242,7 @@ public static class ChapterTwoArena
         // Standing water round the island, a dim green light over it.
         LevelKit.Block(at, "Flood West", new Vector3(-9.5f, 0.02f, 78f), new Vector3(7f, 0.04f, 24f), KitSurfaces.Bulb(Water), solid: false);
         LevelKit.Block(at, "Flood East", new Vector3(9.5f, 0.02f, 78f), new Vector3(7f, 0.04f, 24f), KitSurfaces.Bulb(Water), solid: false);
-        LevelKit.Block(at, "Island", TurtleAt + new Vector3(0f, 0.1f, 0f), new Vector3(11f, 0.2f, 12f), KitSurfaces.Concrete(new Vector2(11f, 12f)));
+        LevelKit.Block(at, "Island", TurtleAt + new Vector3(0f, IslandTop / 2f, 0f), new Vector3(11f, IslandTop, 12f), KitSurfaces.Concrete(new Vector2(11f, 12f)));
         LevelKit.CeilingLamp(at, TurtleAt + new Vector3(0f, ArenaHeight - 0.5f, -3f), new Color(0.45f, 0.9f, 0.6f), 18f, 18f);
         KitEffects.TurningSign(at, new Vector3(-12.6f, 5f, 62f), new Vector2(1.5f, 0.6f), new Color(1f, 0.3f, 0.2f));
         KitEffects.BlinkingStrip(at, new Vector3(0f, 0f, room.Z0 + 0.6f), new Vector2(2f * room.HalfWidth - 1f, 0.2f), new Color(0.9f, 0.75f, 0.2f));

@@ -91,4 +91,36 @@ public class ChapterTwoArenaTests
     private static int Drawn(MapController map, Material material) =>
         map.GetComponentsInChildren<MeshRenderer>().Count(r => r.enabled && r.gameObject.activeInHierarchy && r.sharedMaterial == material);
 
+
+    // The card lay half under the island's edge, a red sliver a player could walk past.
+    [Fact]
+    public void TheTurtlesKeyCardLiesInTheOpenWithNothingSolidOverIt()
+    {
+        using var game = ChapterTwoGame.Start();
+        var card = game.Controller.mapController!.GetComponentsInChildren<Items>(includeInactive: true).Single(k => k.gameObject.name == "Turtle Key Card");
+        card.gameObject.SetActive(true);
+        var at = card.transform.position;
+
+        Assert.True(Physics.Raycast(at + Vector3.UnitY, -Vector3.UnitY, out var ground, 2f));
+        Assert.True(ground.point.Y <= at.Y, $"{ground.transform.name} covers the card at {ground.point.Y:0.00} over its {at.Y:0.00}");
+    }
+
+    // The tank's panel slid east into the end cameras' view and hid half the jellyfish.
+    [Fact]
+    public void OnceThePanelHasSlidTheEndCamerasSeeAllOfTheJellyfish()
+    {
+        using var game = ChapterTwoGame.Start();
+        var reader = game.Controller.mapController!.GetComponentsInChildren<ButtonDoor>(includeInactive: true).Single(b => b.gameObject.name == "Chapter End Reader");
+        var panel = reader.animMove[0];
+        panel.localPosition += new Vector3(reader.distanceMove, 0f, 0f);
+
+        foreach (var camera in reader.camEnd)
+            foreach (float side in new[] { -1f, 0f, 1f })
+            {
+                var from = camera.transform.position;
+                var line = Jellyfish + new Vector3(side, 0f, 0f) - from;
+                bool blocked = Physics.Raycast(from, Vector3.Normalize(line), out var hit, line.Length() - 0.5f);
+                Assert.False(blocked, blocked ? $"{camera.name} sees {hit.transform.name} before the jellyfish's {side} side" : "");
+            }
+    }
 }

@@ -40,15 +40,16 @@ public static class MonsterTour
             monster.targetFollower.enabled = false;
             monster.enabled = false;
         }
-        chaser.transform.position = new Vector3(2f, 0f, 30f);
+        // On its own side of the shelving, in the open.
+        chaser.transform.position = new Vector3(5f, 0f, 30f);
         chaser.transform.rotation = Engine.Rotation.Euler(0f, 180f, 0f);
         chaser.anim.SetBool(PreConsts.ANIM_RUN, true);
         CameraRig.defaultBlendTime = 0f;
         var turtle = map.turtleController.transform;
         Spot[] spots =
         [
-            new("chaser-close", () => chaser.transform, new Vector3(2.8f, 0f, 26f), 2.7f),
-            new("chaser-20m", () => chaser.transform, new Vector3(5f, 0f, 49.5f), 1.7f),
+            new("chaser-close", () => chaser.transform, new Vector3(5.8f, 0f, 26f), 2.7f),
+            new("chaser-20m", () => chaser.transform, new Vector3(4f, 0f, 49.5f), 1.7f),
             new("skrell-close", () => skrell.transform, ChapterTwoPlan.SkrellNiche + new Vector3(-2.6f, 0f, -2.2f), 2f),
             new("skrell-20m", () => skrell.transform, new Vector3(6.5f, 0f, 28.5f), 1.7f),
             new("turtle-close", () => turtle, ChapterTwoPlan.TurtleAt + new Vector3(3f, 0f, -11f), 3.5f),

@@ -54,10 +54,17 @@ public sealed class BareLoop
     public Run Measure(int warmUp, int frames)
     {
         var times = new double[warmUp + frames];
+        var process = Process.GetCurrentProcess();
+        var processorAtWarm = process.TotalProcessorTime;
         var clock = Stopwatch.StartNew();
         long last = clock.ElapsedTicks;
         for (int f = 0; f < times.Length; f++)
         {
+            if (f == warmUp)
+            {
+                process.Refresh();
+                processorAtWarm = process.TotalProcessorTime;
+            }
             BeginDrawing();
             host.DrawFrame(drawView);
             EndDrawing();
@@ -65,7 +72,9 @@ public sealed class BareLoop
             times[f] = (now - last) / (double)Stopwatch.Frequency;
             last = now;
         }
-        return new Run(times[warmUp..], null);
+        process.Refresh();
+        // Processor time too, as ours has it: on a busy machine it is the steadier figure.
+        return new Run(times[warmUp..], null, process.TotalProcessorTime - processorAtWarm);
     }
 
     private void DrawView(int width, int height)

@@ -107,8 +107,11 @@ public static class RoomProbe
         scene.CullByRooms = false;
         Probe.Slice(host, 0, 3);
         int frustumOnly = scene.Visible.Renderers.Count;
+        string extrasByFrustum = $"{scene.ShadowsDrawn} shadows, {scene.LabelsDrawn} labels";
         scene.CullByRooms = true;
         Probe.Slice(host, 0, 3);
+        var world = host.Runtime.GetSystem<RenderWorld>();
+        string extras = $"{scene.ShadowsDrawn} of {world.Shadows.Count} shadows, {scene.LabelsDrawn} of {world.Labels.Count} labels";
         var visible = scene.Visible.Renderers.ToArray();
         int seenRooms = scene.Visible.Rooms.Count;
         var bare = new BareLoop(host, visible, host.Runtime.GetSystem<CameraRig>().View);
@@ -134,7 +137,7 @@ public static class RoomProbe
         string name = room.gameObject.name;
         return
         [
-            $"{name}: {visible.Length} meshes drawn from {seenRooms} rooms (the view and fog alone: {frustumOnly})",
+            $"{name}: {visible.Length} meshes drawn from {seenRooms} rooms (the view and fog alone: {frustumOnly}); {extras} (the view and fog alone: {extrasByFrustum})",
             Probe.Line("  ours", ours),
             Probe.Line("  ours, culled by view and fog only", unculled),
             Probe.Line("  bare loop, the same meshes and UI", floor),

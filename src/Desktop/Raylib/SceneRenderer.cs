@@ -98,6 +98,10 @@ public sealed class SceneRenderer
     /// Mesh draw calls issued in the last frame.
     public int DrawCalls { get; private set; }
 
+    /// Blob shadows and 3D labels drawn in the last frame.
+    public int ShadowsDrawn => shadows.Drawn;
+    public int LabelsDrawn => text.Drawn;
+
     /// What the last frame's view saw: its rooms and the meshes chosen to draw.
     public VisibleSet Visible => visible;
 
@@ -159,13 +163,13 @@ public sealed class SceneRenderer
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
-        shadows.Draw(world.Shadows, new Frustum(seen, aspect));
+        shadows.Draw(world.Shadows, visible);
         Rlgl.DrawRenderBatchActive();
         billboards.DrawParticles(world.Emitters, view);
         billboards.DrawSprites(world.Billboards, view);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
-        text.Draw(world.Labels, view);
+        text.Draw(world.Labels, view, visible);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         EndMode3D();

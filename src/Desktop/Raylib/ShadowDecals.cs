@@ -6,7 +6,8 @@ using EngineTexture = Hushfall.Engine.Texture2D;
 namespace Hushfall.Desktop.Raylib;
 
 /// Blob shadows as soft dark patches laid flat on the ground, drawn after the solid geometry. A
-/// shadow out of the view (or past the fog) is not asked where it lies, so it casts no rays.
+/// shadow the view does not see (past the fog, or in a room it does not reach) is not asked where
+/// it lies, so it casts no rays.
 public sealed class ShadowDecals
 {
     private readonly TextureCache textures;
@@ -14,8 +15,12 @@ public sealed class ShadowDecals
 
     public ShadowDecals(TextureCache textures) => this.textures = textures;
 
-    public void Draw(IReadOnlyList<BlobShadow> shadows, in Frustum view)
+    /// Shadows drawn in the last frame.
+    public int Drawn { get; private set; }
+
+    public void Draw(IReadOnlyList<BlobShadow> shadows, VisibleSet visible)
     {
+        Drawn = 0;
         if (shadows.Count == 0) return;
         uint texture = textures.Get(blob).Id;
         Rlgl.SetTexture(texture);
@@ -23,7 +28,8 @@ public sealed class ShadowDecals
         for (int i = 0; i < shadows.Count; i++)
         {
             var s = shadows[i];
-            if (!view.Intersects(s.bounds) || s.opacity <= 0f) continue;
+            if (!visible.Sees(s.bounds) || s.opacity <= 0f) continue;
+            Drawn++;
             Rlgl.Color4ub(0, 0, 0, (byte)(Math.Clamp(s.opacity, 0f, 1f) * 255f));
             var (c, a, b) = (s.centre, s.halfAlong, s.halfAcross);
             Corner(c - a - b, 0f, 0f);

@@ -11,19 +11,35 @@ public sealed class WorldText(UIFont uiFont)
 {
     private Font font;
 
-    public void Draw(IReadOnlyList<TextLabel3D> labels, in CameraView view)
+    /// Labels drawn in the last frame.
+    public int Drawn { get; private set; }
+
+    /// The labels `visible` sees: one in a room out of sight was drawn for the depth test to hide.
+    public void Draw(IReadOnlyList<TextLabel3D> labels, in CameraView view, VisibleSet visible)
     {
+        Drawn = 0;
         // The same font as the UI's, whose owner frees it.
         font = uiFont.Font;
         for (int i = 0; i < labels.Count; i++)
         {
             var label = labels[i];
-            if (string.IsNullOrEmpty(label.text)) continue;
+            if (string.IsNullOrEmpty(label.text) || !visible.Sees(Reach(label))) continue;
+            Drawn++;
             var t = label.transform;
             var right = label.billboard ? view.right : t.right;
             var up = label.billboard ? view.up : t.up;
             DrawLabel(label, t.position, right, up);
         }
+    }
+
+    // A box the label cannot leave however it turns: no glyph is wider than the label's size.
+    private static Bounds Reach(TextLabel3D label)
+    {
+        ReadOnlySpan<char> text = label.text;
+        int longest = 0;
+        foreach (var range in text.Split('\n')) longest = Math.Max(longest, range.End.Value - range.Start.Value);
+        float half = label.size * Math.Max(longest, text.Count('\n') + 1);
+        return new Bounds(label.transform.position, new Vector3(2f * half));
     }
 
     private void DrawLabel(TextLabel3D label, Vector3 origin, Vector3 right, Vector3 up)

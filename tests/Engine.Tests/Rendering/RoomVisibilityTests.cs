@@ -107,6 +107,27 @@ public sealed class RoomVisibilityTests : IDisposable
         Assert.True(rect.XMax - rect.XMin < 0.5f, $"B is seen through {rect}");
     }
 
+    // Boxes that are no mesh (a blob shadow, a label): in the eye's room, through the doorway's
+    // part of the screen, in the side room behind the wall, beside the doorway behind the wall,
+    // and out in no room at all.
+    public static TheoryData<Vector3, bool> Boxes => new()
+    {
+        { new Vector3(0f, 1f, 6f), true },
+        { new Vector3(0f, 1f, 15f), true },
+        { new Vector3(6f, 1f, 9.5f), false },
+        { new Vector3(4f, 1f, 12f), false },
+        { new Vector3(0f, 1f, 60f), true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Boxes))]
+    public void WhatIsNoMeshIsSeenByTheSameRooms(Vector3 at, bool seen)
+    {
+        SeenFrom(new Vector3(0f, 1.5f, 2f), new Vector3(0f, 1.5f, 20f), fieldOfView: 90f);
+
+        Assert.Equal(seen, visible.Sees(new Bounds(at, new Vector3(0.4f))));
+    }
+
     // Leaf centres: shut (two leaves meet), one slid half off, both slid clear along the wall.
     [Theory]
     [InlineData(-0.5f, 0.5f, false)]

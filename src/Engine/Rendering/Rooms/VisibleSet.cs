@@ -18,6 +18,8 @@ public sealed class VisibleSet
     private ScreenRect[] rects = [];
     private Frustum[] frusta = [];
     private int[] pending = [];
+    private Frustum whole;
+    private RoomGraph? graph;
 
     /// The meshes to draw, in no particular order.
     public IReadOnlyList<MeshRenderer> Renderers => renderers;
@@ -38,7 +40,8 @@ public sealed class VisibleSet
         renderers.Clear();
         rooms.Clear();
         int pass = ++lastPass;
-        var whole = new Frustum(view, aspect);
+        whole = new Frustum(view, aspect);
+        this.graph = graph;
         graph.Refresh();
         EyeRoom = !byRooms || graph.RoomCount == 0 ? -1 : graph.IndexOfRoomAt(view.position);
         if (EyeRoom < 0)
@@ -55,6 +58,23 @@ public sealed class VisibleSet
         }
         Gather(graph.RoomlessStatics, whole, pass);
         GatherMoving(graph, whole);
+    }
+
+    /// Whether what lies in box `b` and is no mesh (a blob shadow, a label) is seen: in a room
+    /// seen, inside the part of the screen that room is seen through; in no room, anywhere in
+    /// the view. Behind a wall it would still be drawn, only for the depth test to hide it.
+    public bool Sees(in Bounds b)
+    {
+        if (EyeRoom < 0 || graph == null) return whole.Intersects(b);
+        var boxes = graph.RoomBounds;
+        bool inARoom = false;
+        for (int room = 0; room < boxes.Length; room++)
+        {
+            if (!RoomGraph.Touches(boxes[room], b)) continue;
+            inARoom = true;
+            if (!rects[room].IsEmpty && frusta[room].Intersects(b)) return true;
+        }
+        return !inARoom && whole.Intersects(b);
     }
 
     private void Gather(IReadOnlyList<MeshRenderer> from, in Frustum frustum, int pass)

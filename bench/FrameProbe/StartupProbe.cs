@@ -20,6 +20,10 @@ public static class StartupProbe
     {
         var ends = new List<double>();
         var parts = new List<DesktopHost.FrameParts>();
+        // Collections that ran during each frame, by generation: a long frame may be the collector's.
+        var collections = new List<(int Young, int Middle, int Old)>();
+        (int, int, int) Counts() => (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
+        var before = Counts();
         var clock = new Stopwatch();
         var built = Stopwatch.StartNew();
         int homeFrame = -1, playFrame = -1;
@@ -27,6 +31,9 @@ public static class StartupProbe
         {
             ends.Add(clock.Elapsed.TotalSeconds);
             parts.Add(host.LastFrame);
+            var now = Counts();
+            collections.Add((now.Item1 - before.Item1, now.Item2 - before.Item2, now.Item3 - before.Item3));
+            before = now;
             if (homeFrame < 0 && UIManager.ins?.homeUI.gameObject.activeInHierarchy == true) homeFrame = ends.Count - 1;
             else if (homeFrame >= 0 && playFrame < 0 && ends[^1] - ends[homeFrame] >= HomeSeconds)
             {
@@ -72,7 +79,9 @@ public static class StartupProbe
             string when = i == 0 ? "first frame" : i == homeFrame ? "home panel's first" : i == playFrame + 1 ? "Play" : i <= homeFrame ? "loading bar" : i <= playFrame ? "home panel" : "chapter";
             var p = parts[i];
             double since = ends[i] - (i > playFrame ? ends[playFrame] : i > homeFrame ? ends[homeFrame] : 0);
-            return $"#{i} {when} (+{since * 1000:0} ms): {times[i] * 1000:0.0} ms = logic {p.Logic * 1000:0.0}, draw {p.Draw * 1000:0.0}, present {p.Present * 1000:0.0}, between {(times[i] - p.Logic - p.Draw - p.Present) * 1000:0.0}";
+            var (young, middle, old) = collections[i];
+            string collected = young + middle + old == 0 ? "" : $"; collections gen0 {young}, gen1 {middle}, gen2 {old}";
+            return $"#{i} {when} (+{since * 1000:0} ms): {times[i] * 1000:0.0} ms = logic {p.Logic * 1000:0.0}, draw {p.Draw * 1000:0.0}, present {p.Present * 1000:0.0}, between {(times[i] - p.Logic - p.Draw - p.Present) * 1000:0.0}{collected}";
         }
     }
 

@@ -265,7 +265,7 @@ public sealed partial class Autopilot
         var now = look.tempCamTarget;
         float yawErr = Mathf.DeltaAngle(now.Y, yaw);
         float pitchErr = Mathf.Clamp(pitch, look.minCamAngle, look.maxCamAngle) - now.X;
-        float perPixel = LookRate.DegreesPerPixel(look.sensitivityCam);
+        float perPixel = LookRate.DegreesPerPixel(look.sensitivityCam) * LookRate.PointerShare;
         if (perPixel > 0f) input.Look(new Vector2(yawErr, pitchErr) * (0.6f / perPixel));
         return yawErr;
     }

@@ -1,3 +1,5 @@
+using Hushfall.Engine;
+
 namespace Hushfall.Game;
 
 /// How far the view turns for pointer motion. A mouse or finger delta is already a distance, so
@@ -13,4 +15,12 @@ public static class LookRate
 
     /// Degrees one pixel of pointer motion turns the view.
     public static float DegreesPerPixel(float sensitivityCam) => TunedFrameTime * (Prefs.SAVESENDITIVITY + 0.1f) * sensitivityCam;
+
+    /// A locked mouse reports counts, and the hand movement that takes a cursor across the screen
+    /// is far more counts than a finger's drag across it: at a finger's rate that sweep spun the
+    /// view one and a half turns. A count turns the view a quarter as far as a pixel of drag.
+    public const float MouseCountShare = 0.25f;
+
+    /// What this frame's pointer motion counts for: a finger's pixels, or a locked mouse's counts.
+    public static float PointerShare => Runtime.Current.Input.PointerLocked ? MouseCountShare : 1f;
 }

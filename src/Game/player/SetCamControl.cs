@@ -36,7 +36,7 @@ public class SetCamControl : Behaviour
     // sensitivity rather than the mouse's. A drag that turns an object is not a look.
     private Vector2 LookDrag()
     {
-        var drag = RotateOnDragSmooth.Held != null ? Vector2.Zero : touchField?.TouchDist ?? Vector2.Zero;
+        var drag = RotateOnDragSmooth.Held != null ? Vector2.Zero : (touchField?.TouchDist ?? Vector2.Zero) * LookRate.PointerShare;
         float stick = LookRate.StickPixelsPerSecond * Time.deltaTime * GameOptions.PadLookSensitivity.Value / GameOptions.MouseSensitivity;
         return drag + Input.rightStick * stick;
     }

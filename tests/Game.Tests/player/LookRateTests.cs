@@ -36,8 +36,8 @@ public class LookRateTests
             game.Host.Step();
         }
 
-        // 0.5 stored: (0.5 + 0.1) x 30 x 1/60 = 0.3 degrees a pixel.
-        Assert.Equal(180f, Yaw(game) - from, 0.01f);
+        // 0.5 stored: (0.5 + 0.1) x 30 x 1/60 = 0.3 degrees a pixel of drag, a quarter of it a mouse count.
+        Assert.Equal(45f, Yaw(game) - from, 0.01f);
     }
 
     [Theory]

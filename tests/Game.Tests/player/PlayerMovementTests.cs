@@ -94,7 +94,7 @@ public class PlayerMovementTests
 
         for (int i = 0; i < 4; i++)
         {
-            game.Input.Look(new Vector2(2000f, 0f));
+            game.Input.Look(new Vector2(8000f, 0f));
             game.Host.Step();
         }
 

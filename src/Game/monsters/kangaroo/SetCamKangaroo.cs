@@ -19,7 +19,7 @@ public class SetCamKangaroo : Behaviour
     protected override void Update()
     {
         float k = LookRate.DegreesPerPixel(sensitivityCam);
-        var drag = touchField?.TouchDist ?? Vector2.Zero;
+        var drag = (touchField?.TouchDist ?? Vector2.Zero) * LookRate.PointerShare;
         tempCamTarget.X = Mathf.Clamp(tempCamTarget.X - drag.Y * k, minCamAngle, maxCamAngle);
         tempCamTarget.Y += drag.X * k;
     }

@@ -99,14 +99,16 @@ public sealed class BakedLighting : Behaviour
             foreach (var step in baker.Probes(chapter, grid => Probes = grid)) yield return step;
 
         // Split copies are many small meshes: merged again per room and material they draw in
-        // as few calls as the plain ones did. The plain pieces keep their own meshes, switched off.
-        // Anything the game switched off meanwhile stays out.
-        var live = renderers.Select((r, i) => (r, i)).Where(x => !x.r.IsDestroyed && x.r.enabled).ToList();
-        var plainMeshes = live.Select(x => x.r.mesh!).ToList();
-        foreach (var (r, i) in live) r.mesh = baked[i];
-        merged = StaticBatcher.Combine(gameObject);
-        for (int k = 0; k < live.Count; k++) live[k].r.mesh = plainMeshes[k];
-        plain.AddRange(live.Select(x => x.r));
+        // as few calls as the plain ones did, a step at a time (the whole chapter at once took a
+        // frame of over 100 ms). The plain pieces keep their own meshes, switched off. Anything
+        // the game switched off meanwhile stays out.
+        var litCopy = new Dictionary<MeshRenderer, Mesh>(ReferenceEqualityComparer.Instance);
+        for (int i = 0; i < renderers.Count; i++) litCopy[renderers[i]] = baked[i];
+        foreach (var step in StaticBatcher.CombineInSteps(gameObject, r => litCopy.GetValueOrDefault(r) ?? r.mesh!, (made, from) =>
+        {
+            merged = made;
+            plain.AddRange(from.Where(litCopy.ContainsKey));
+        })) yield return step;
         bakedLamps.AddRange(lamps.Where(l => !l.IsDestroyed && l.enabled));
         Showing = true;
         Rays = occlusion.Rays;

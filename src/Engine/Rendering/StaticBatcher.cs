@@ -23,51 +23,78 @@ public static class StaticBatcher
     /// by merged renderers on new children of `root`. Returns the merged renderers.
     public static IReadOnlyList<MeshRenderer> Combine(GameObject root)
     {
-        var sources = new List<MeshRenderer>();
-        root.CollectInChildren(sources, includeInactive: false);
-        Matrix4x4.Invert(root.transform.localToWorldMatrix, out var worldToRoot);
-
-        var done = new List<Batch>();
-        var open = new Dictionary<(Material, string, bool), Batch>();
-        var graph = RoomGraph.Current;
-        var rooms = new List<int>();
-        foreach (var r in sources)
-        {
-            if (!r.isStatic || !r.enabled || r.mesh == null) continue;
-            var mesh = r.mesh;
-            var toRoot = r.transform.localToWorldMatrix * worldToRoot;
-            graph.RoomsTouching(r.bounds, rooms);
-            string place = string.Join(',', rooms);
-            for (int s = 0; s < mesh.subMeshCount; s++)
-            {
-                var material = r.materials[Math.Min(s, r.materials.Length - 1)];
-                var indices = mesh.GetIndices(s);
-                var key = (material, place, mesh.bakedLight != null);
-                if (!open.TryGetValue(key, out var batch) || batch.P.Count + mesh.vertexCount > Mesh.MaxVertices)
-                {
-                    batch = new Batch(material, key.Item3);
-                    open[key] = batch;
-                    done.Add(batch);
-                }
-                Append(batch, mesh, indices, toRoot);
-            }
-            r.enabled = false;
-        }
-
-        var made = new List<MeshRenderer>(done.Count);
-        for (int i = 0; i < done.Count; i++)
-        {
-            var b = done[i];
-            var go = new GameObject($"Combined {b.Material.name} {i}");
-            go.transform.SetParent(root.transform, false);
-            var merged = go.AddComponent<MeshRenderer>();
-            merged.isStatic = true;
-            merged.materials = [b.Material];
-            merged.mesh = new Mesh(go.name, b.P.ToArray(), b.N.ToArray(), b.U.ToArray(), b.I.ToArray()) { bakedLight = b.L?.ToArray(), bakedParts = b.Parts?.Build() };
-            merged.ownsMesh = true;
-            made.Add(merged);
-        }
+        IReadOnlyList<MeshRenderer> made = [];
+        foreach (var _ in CombineInSteps(root, r => r.mesh!, (m, _) => made = m)) { }
         return made;
+    }
+
+    /// The same merge a source a step, to fit a frame's budget: the sources draw on until the last
+    /// step switches them off and the merged renderers in, so no frame shows neither. `meshOf`
+    /// gives the mesh that goes in for a source (the light bake's lit copy of it). A source
+    /// switched off or destroyed meanwhile would stay in the merge as a ghost: the merge starts over.
+    /// `made` is handed the merged renderers and the sources they replace.
+    public static IEnumerable<bool> CombineInSteps(GameObject root, Func<MeshRenderer, Mesh> meshOf,
+        Action<IReadOnlyList<MeshRenderer>, IReadOnlyList<MeshRenderer>> made)
+    {
+        while (true)
+        {
+            var sources = new List<MeshRenderer>();
+            root.CollectInChildren(sources, includeInactive: false);
+            sources.RemoveAll(r => !r.isStatic || !r.enabled || r.mesh == null);
+            Matrix4x4.Invert(root.transform.localToWorldMatrix, out var worldToRoot);
+
+            var done = new List<Batch>();
+            var open = new Dictionary<(Material, string, bool), Batch>();
+            var graph = RoomGraph.Current;
+            var rooms = new List<int>();
+            foreach (var r in sources)
+            {
+                if (r.IsDestroyed) continue;
+                var mesh = meshOf(r);
+                var toRoot = r.transform.localToWorldMatrix * worldToRoot;
+                graph.RoomsTouching(r.bounds, rooms);
+                string place = string.Join(',', rooms);
+                for (int s = 0; s < mesh.subMeshCount; s++)
+                {
+                    var material = r.materials[Math.Min(s, r.materials.Length - 1)];
+                    var indices = mesh.GetIndices(s);
+                    var key = (material, place, mesh.bakedLight != null);
+                    if (!open.TryGetValue(key, out var batch) || batch.P.Count + mesh.vertexCount > Mesh.MaxVertices)
+                    {
+                        batch = new Batch(material, key.Item3);
+                        open[key] = batch;
+                        done.Add(batch);
+                    }
+                    Append(batch, mesh, indices, toRoot);
+                }
+                yield return true;
+            }
+
+            var meshes = new Mesh[done.Count];
+            for (int i = 0; i < done.Count; i++)
+            {
+                var b = done[i];
+                meshes[i] = new Mesh($"Combined {b.Material.name} {i}", b.P.ToArray(), b.N.ToArray(), b.U.ToArray(), b.I.ToArray()) { bakedLight = b.L?.ToArray(), bakedParts = b.Parts?.Build() };
+                yield return true;
+            }
+            if (sources.Exists(r => r.IsDestroyed || !r.enabled)) continue;
+
+            foreach (var r in sources) r.enabled = false;
+            var renderers = new List<MeshRenderer>(done.Count);
+            for (int i = 0; i < done.Count; i++)
+            {
+                var go = new GameObject(meshes[i].name);
+                go.transform.SetParent(root.transform, false);
+                var merged = go.AddComponent<MeshRenderer>();
+                merged.isStatic = true;
+                merged.materials = [done[i].Material];
+                merged.mesh = meshes[i];
+                merged.ownsMesh = true;
+                renderers.Add(merged);
+            }
+            made(renderers, sources);
+            yield break;
+        }
     }
 
     /// To the nearest 1/1024 m, a number a float holds exactly: baked pieces that meet share points

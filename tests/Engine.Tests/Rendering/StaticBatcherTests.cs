@@ -46,6 +46,48 @@ public sealed class StaticBatcherTests : IDisposable
         Assert.Contains(stoneBatch, drawn);
     }
 
+    // Spread over frames, the sources draw until the last step swaps the merge in: no frame shows
+    // neither, and none shows both.
+    [Fact]
+    public void InStepsTheSourcesDrawUntilTheLastStepSwapsTheMergeIn()
+    {
+        var stones = Enumerable.Range(0, 3).Select(i => Add(Primitives.Cube, new Vector3(i * 2, 0, 0))).ToArray();
+        IReadOnlyList<MeshRenderer>? merged = null;
+        IReadOnlyList<MeshRenderer> from = [];
+        int steps = 0;
+
+        foreach (var _ in StaticBatcher.CombineInSteps(root, r => r.mesh!, (m, f) => (merged, from) = (m, f)))
+        {
+            steps++;
+            Assert.Null(merged);
+            Assert.All(stones, r => Assert.True(r.enabled));
+        }
+
+        Assert.True(steps >= stones.Length);
+        var batch = Assert.Single(merged!);
+        Assert.Equal(3 * Primitives.Cube.vertexCount, batch.mesh!.vertexCount);
+        Assert.All(stones, r => Assert.False(r.enabled));
+        Assert.Equal(stones, from);
+    }
+
+    // What a source is drawn with can be another mesh: the light bake merges its lit copies.
+    // One switched off halfway would be left in the merge as a ghost, so the merge starts over without it.
+    [Fact]
+    public void InStepsTheMeshGivenForASourceIsMergedAndOneSwitchedOffMeanwhileIsLeftOut()
+    {
+        var cube = Add(Primitives.Cube, Vector3.Zero);
+        var gone = Add(Primitives.Cube, new Vector3(5, 0, 0));
+        IReadOnlyList<MeshRenderer> merged = [];
+        int steps = 0;
+
+        foreach (var _ in StaticBatcher.CombineInSteps(root, r => r == cube ? Primitives.Sphere : r.mesh!, (m, _) => merged = m))
+            if (++steps == 1) gone.enabled = false;
+
+        var batch = Assert.Single(merged);
+        Assert.Equal(Primitives.Sphere.vertexCount, batch.mesh!.vertexCount);
+        Assert.Equal(new Vector3(-0.5f), batch.bounds.min, new Vector3Tolerance(1e-3f));
+    }
+
     [Fact]
     public void MergedGeometryStaysWhereItWasInTheWorld()
     {

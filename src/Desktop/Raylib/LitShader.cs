@@ -16,7 +16,7 @@ public sealed unsafe class LitShader : IDisposable
         public readonly Shader Shader;
         public RlMaterial Material;
         internal readonly int Emission, UvTransform, Ambient, SunDirection, SunColor, PointCount,
-            PointPositionRange, PointColor, ViewPosition, FogColor, FogDensity, BakedWeight,
+            PointPositionInverseRange, PointColor, ViewPosition, FogColor, FogDensity, BakedWeight,
             GradeTint, GradeParams, ScreenSize, GrainSeed, ProbeAxes;
 
         internal Variant(string vertex, bool instanced)
@@ -31,7 +31,7 @@ public sealed unsafe class LitShader : IDisposable
             SunDirection = GetShaderLocation(Shader, "sunDirection");
             SunColor = GetShaderLocation(Shader, "sunColor");
             PointCount = GetShaderLocation(Shader, "pointCount");
-            PointPositionRange = GetShaderLocation(Shader, "pointPositionRange");
+            PointPositionInverseRange = GetShaderLocation(Shader, "pointPositionInverseRange");
             PointColor = GetShaderLocation(Shader, "pointColor");
             ViewPosition = GetShaderLocation(Shader, "viewPosition");
             FogColor = GetShaderLocation(Shader, "fogColor");
@@ -91,14 +91,24 @@ public sealed unsafe class LitShader : IDisposable
         /// else uploaded.
         public int PointLightUploads { get; private set; }
 
-        /// Point lights as (position, range) and colour × intensity.
+        private readonly Vector4[] positionInverseRange = new Vector4[ShaderSources.MaxPointLights];
+
+        /// Point lights as (position, range) and colour × intensity, at most MaxPointLights; a range
+        /// must be above 0.
         public void SetPointLights(Span<Vector4> positionRange, Span<Vector3> color)
         {
             PointLightUploads++;
-            SetShaderValue(Shader, PointCount, positionRange.Length, ShaderUniformDataType.Int);
-            if (positionRange.Length == 0) return;
-            SetShaderValueV(Shader, PointPositionRange, positionRange, ShaderUniformDataType.Vec4, positionRange.Length);
-            SetShaderValueV(Shader, PointColor, color, ShaderUniformDataType.Vec3, color.Length);
+            int count = Math.Min(Math.Min(positionRange.Length, color.Length), positionInverseRange.Length);
+            SetShaderValue(Shader, PointCount, count, ShaderUniformDataType.Int);
+            if (count == 0) return;
+            // The shader wants 1/range², so that no pixel divides by the range.
+            for (int i = 0; i < count; i++)
+            {
+                var p = positionRange[i];
+                positionInverseRange[i] = new Vector4(p.X, p.Y, p.Z, 1f / (p.W * p.W));
+            }
+            SetShaderValueV(Shader, PointPositionInverseRange, positionInverseRange, ShaderUniformDataType.Vec4, count);
+            SetShaderValueV(Shader, PointColor, color, ShaderUniformDataType.Vec3, count);
         }
     }
 

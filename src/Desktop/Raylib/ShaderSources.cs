@@ -72,7 +72,8 @@ public static class ShaderSources
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
         uniform int pointCount;
-        uniform vec4 pointPositionRange[MAX_POINT_LIGHTS];
+        // Each light's position, and one over its range squared.
+        uniform vec4 pointPositionInverseRange[MAX_POINT_LIGHTS];
         uniform vec3 pointColor[MAX_POINT_LIGHTS];
         uniform vec3 viewPosition;
         uniform vec3 fogColor;
@@ -108,13 +109,14 @@ public static class ShaderSources
             vec3 light = mix(ambient + probe, fragBaked * fragBaked * {{BakedRange}}, bakedWeight) + sunColor * max(dot(n, -sunDirection), 0.0);
             for (int i = 0; i < pointCount; i++)
             {
-                vec3 toLight = pointPositionRange[i].xyz - fragPosition;
-                float d = length(toLight);
-                float range = pointPositionRange[i].w;
-                // Inverse square, eased to exactly nothing at the range.
-                float edge = clamp(1.0 - pow(d / range, 4.0), 0.0, 1.0);
-                float falloff = edge * edge / (1.0 + d * d);
-                light += pointColor[i] * falloff * max(dot(n, toLight / max(d, 1e-4)), 0.0);
+                vec3 toLight = pointPositionInverseRange[i].xyz - fragPosition;
+                float d2 = dot(toLight, toLight);
+                // Inverse square, eased to exactly nothing at the range, times the facing: one root and
+                // one division for all three.
+                float q = d2 * pointPositionInverseRange[i].w;
+                float edge = clamp(1.0 - q * q, 0.0, 1.0);
+                float facing = max(dot(n, toLight), 0.0);
+                light += pointColor[i] * (edge * edge * facing / ((1.0 + d2) * max(sqrt(d2), 1e-4)));
             }
             vec3 colour = albedo.rgb * light + emission;
             float fogDistance = length(viewPosition - fragPosition) * fogDensity;

@@ -44,35 +44,32 @@ public sealed class StillLife : IDisposable
     public static IEnumerable<StillLife?> InSteps(Template template)
     {
         var runtime = Runtime.Current;
-        var batch = new BuildBatch { Depth = 1 };
-        var steps = template.Steps().GetEnumerator();
-        GameObject? root = null;
+        var build = new PreparedBuild(template);
         bool built = false;
         try
         {
             while (true)
             {
                 bool more;
-                using (runtime.Into(batch)) more = steps.MoveNext();
+                using (runtime.Into(build.Batch)) more = build.Step();
                 if (!more) break;
-                root = steps.Current ?? root;
                 yield return null;
             }
-            if (root == null) throw new InvalidOperationException($"template '{template.Name}' built nothing");
-            runtime.ReportBuiltAhead(batch.Built);
-            using (runtime.Into(batch))
+            if (build.Root == null) throw new InvalidOperationException($"template '{template.Name}' built nothing");
+            runtime.ReportBuiltAhead(build.Batch.Built);
+            using (runtime.Into(build.Batch))
             {
-                root.SetActive(false);
+                build.Root.SetActive(false);
                 runtime.EndBuild();
             }
             built = true;
         }
         finally
         {
-            steps.Dispose();
-            if (!built) runtime.Drop(batch);
+            build.Steps.Dispose();
+            if (!built) runtime.Drop(build.Batch);
         }
-        yield return new StillLife(root);
+        yield return new StillLife(build.Root);
     }
 
     private RenderWorld Gather(out List<Mesh> owned)
